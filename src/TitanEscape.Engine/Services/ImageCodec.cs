@@ -1,0 +1,142 @@
+using System.Diagnostics.CodeAnalysis;
+using StbImageSharp;
+using StbImageWriteSharp;
+
+namespace TitanEscape.Engine.Services;
+
+/// <summary>
+/// Picture decoding and encoding. Decodes PNG and JPEG (and the other formats the decoder knows: BMP, TGA,
+/// the first frame of a GIF…) to RGBA8, every frame of an animated GIF, and encodes PNG. Damaged or
+/// oversized input gives false and a one-line reason, never an exception. Thread-safe.
+/// </summary>
+public static class ImageCodec
+{
+    /// <summary>Largest picture decoded, in pixels (a guard against files that claim a huge size).</summary>
+    public const long MaxPixels = 8192L * 8192L;
+
+    /// <summary>Largest total of pixels over all frames of one GIF.</summary>
+    public const long MaxGifPixels = 4L * MaxPixels;
+
+    /// <summary>Decodes a PNG/JPEG picture. False with a reason for empty, damaged or oversized data.</summary>
+    public static bool TryDecode(byte[]? data, [NotNullWhen(true)] out ImageData? image, [NotNullWhen(false)] out string? error)
+    {
+        image = null;
+        if (data is null || data.Length == 0)
+        {
+            error = "Image decode failed: no data.";
+            return false;
+        }
+        try
+        {
+            if (!CheckSize(data, out error))
+                return false;
+            var result = ImageResult.FromMemory(data, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            return TryWrap(result, out image, out error);
+        }
+        catch (Exception e) when (IsDecodeFailure(e))
+        {
+            error = $"Image decode failed: {e.Message}.";
+            return false;
+        }
+    }
+
+    /// <summary>Decodes a picture, or null when it cannot (use <see cref="TryDecode"/> to learn why).</summary>
+    public static ImageData? Decode(byte[]? data) => TryDecode(data, out var image, out _) ? image : null;
+
+    /// <summary>
+    /// Decodes every frame of a GIF (a still GIF gives one frame), each composed onto the full canvas,
+    /// with its delay. False with a reason when the data is not a readable GIF or holds no frame.
+    /// </summary>
+    public static bool TryDecodeGif(byte[]? data, [NotNullWhen(true)] out IReadOnlyList<GifFrame>? frames, [NotNullWhen(false)] out string? error)
+    {
+        frames = null;
+        if (data is null || data.Length == 0)
+        {
+            error = "GIF decode failed: no data.";
+            return false;
+        }
+        try
+        {
+            if (!CheckSize(data, out error))
+                return false;
+            var list = new List<GifFrame>();
+            long total = 0;
+            using var stream = new MemoryStream(data, writable: false);
+            foreach (var frame in ImageResult.AnimatedGifFramesFromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha))
+            {
+                total += (long)frame.Width * frame.Height;
+                if (total > MaxGifPixels)
+                {
+                    error = $"GIF decode failed: more than {MaxGifPixels} pixels over all frames.";
+                    return false;
+                }
+                // The decoder reuses its buffer between frames, so each frame keeps its own copy.
+                if (!TryWrap(frame, out var image, out error, copy: true))
+                    return false;
+                list.Add(new GifFrame(image, Math.Max(0, frame.DelayInMs)));
+            }
+            if (list.Count == 0)
+            {
+                error = "GIF decode failed: the file holds no frame.";
+                return false;
+            }
+            frames = list;
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (IsDecodeFailure(e))
+        {
+            error = $"GIF decode failed: {e.Message}.";
+            return false;
+        }
+    }
+
+    /// <summary>Encodes <paramref name="image"/> as a PNG file's bytes (RGBA, top row first).</summary>
+    public static byte[] EncodePng(ImageData image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        using var stream = new MemoryStream();
+        new ImageWriter().WritePng(image.Pixels, image.Width, image.Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
+        return stream.ToArray();
+    }
+
+    private static bool CheckSize(byte[] data, [NotNullWhen(false)] out string? error)
+    {
+        using var stream = new MemoryStream(data, writable: false);
+        var info = ImageInfo.FromStream(stream);
+        if (info is null)
+        {
+            error = "Image decode failed: unknown or damaged image format.";
+            return false;
+        }
+        long pixels = (long)info.Value.Width * info.Value.Height;
+        if (info.Value.Width <= 0 || info.Value.Height <= 0 || pixels > MaxPixels)
+        {
+            error = $"Image decode failed: size {info.Value.Width}×{info.Value.Height} is out of range (at most {MaxPixels} pixels).";
+            return false;
+        }
+        error = null;
+        return true;
+    }
+
+    private static bool TryWrap(ImageResult? result, [NotNullWhen(true)] out ImageData? image, [NotNullWhen(false)] out string? error, bool copy = false)
+    {
+        image = null;
+        if (result?.Data is null || result.Width <= 0 || result.Height <= 0
+            || result.Data.LongLength < (long)result.Width * result.Height * 4)
+        {
+            error = "Image decode failed: the decoder returned no pixels.";
+            return false;
+        }
+        int length = result.Width * result.Height * 4;
+        byte[] pixels = result.Data;
+        if (copy || pixels.Length != length)
+            pixels = result.Data.AsSpan(0, length).ToArray();
+        image = new ImageData(result.Width, result.Height, pixels);
+        error = null;
+        return true;
+    }
+
+    // The decoder reports damage through several exception types; all of them mean "bad input".
+    private static bool IsDecodeFailure(Exception e) => e is not OutOfMemoryException;
+}
