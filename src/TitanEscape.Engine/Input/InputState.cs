@@ -1,0 +1,219 @@
+using System.Numerics;
+
+namespace TitanEscape.Engine.Input;
+
+/// <summary>
+/// The input model: raw key, mouse and gamepad state written by the window backend, a script or a test,
+/// latched once a frame into "held", "went down this frame" and "went up this frame", plus virtual axes
+/// and buttons by name. A value set with <see cref="SetAxisOverride"/> (a script's <c>axis</c> command,
+/// an on-screen joystick) replaces the bound devices for that axis until it is cleared.
+/// </summary>
+public sealed class InputState
+{
+    private const int KeyCount = (int)KeyCode.GamepadDpadRight + 1;
+    private readonly bool[] _raw = new bool[KeyCount];
+    private readonly bool[] _held = new bool[KeyCount];
+    private readonly bool[] _down = new bool[KeyCount];
+    private readonly bool[] _up = new bool[KeyCount];
+    private readonly float[] _pad = new float[6];
+    private readonly Dictionary<string, AxisBinding[]> _axes = new();
+    private readonly Dictionary<string, KeyCode[]> _buttons = new();
+    private readonly Dictionary<string, float> _axisValues = new();
+    private readonly Dictionary<string, float> _overrides = new();
+    private Vector2 _rawMouse;
+    private Vector2 _lastMouse;
+    private bool _mouseSeen;
+
+    public InputState() => BindDefaults();
+
+    /// <summary>Mouse position in window pixels, origin top-left.</summary>
+    public Vector2 MousePosition { get; private set; }
+
+    /// <summary>Mouse motion this frame, pixels (Y positive down).</summary>
+    public Vector2 MouseDelta { get; private set; }
+
+    /// <summary>Wheel motion this frame.</summary>
+    public float MouseScroll { get; private set; }
+
+    private float _rawScroll;
+
+    /// <summary>Extra mouse motion from a locked cursor, added to this frame's delta (pixels).</summary>
+    public void AddMouseMotion(Vector2 delta) => _pendingMotion += delta;
+    private Vector2 _pendingMotion;
+
+    // ---- raw writes (backend, scripts, tests) -----------------------------------------------
+
+    public void SetKey(KeyCode key, bool down) => _raw[(int)key] = down;
+    public void SetMousePosition(Vector2 position) => _rawMouse = position;
+    public void AddScroll(float amount) => _rawScroll += amount;
+    public void SetGamepadAxis(GamepadAxis axis, float value) => _pad[(int)axis] = Math.Clamp(value, -1f, 1f);
+    public float GetGamepadAxis(GamepadAxis axis) => _pad[(int)axis];
+
+    /// <summary>Forces a virtual axis to a value until <see cref="ClearAxisOverride"/>.</summary>
+    public void SetAxisOverride(string axis, float value) => _overrides[axis] = Math.Clamp(value, -1f, 1f);
+    public void ClearAxisOverride(string axis) => _overrides.Remove(axis);
+
+    /// <summary>Releases every key and clears overrides (focus loss).</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(_raw);
+        Array.Clear(_pad);
+        _overrides.Clear();
+    }
+
+    // ---- bindings -----------------------------------------------------------------------------
+
+    public void BindAxis(string name, params AxisBinding[] bindings) => _axes[name] = bindings;
+    public void BindButton(string name, params KeyCode[] keys) => _buttons[name] = keys;
+    public IReadOnlyCollection<string> AxisNames => _axes.Keys;
+    public IReadOnlyCollection<string> ButtonNames => _buttons.Keys;
+
+    /// <summary>Keys bound to a virtual button (empty when unknown).</summary>
+    public IReadOnlyList<KeyCode> KeysOf(string button) => _buttons.TryGetValue(button, out var k) ? k : Array.Empty<KeyCode>();
+
+    private void BindDefaults()
+    {
+        BindAxis("Horizontal",
+            new AxisBinding { Negative = KeyCode.A, Positive = KeyCode.D, AltNegative = KeyCode.LeftArrow, AltPositive = KeyCode.RightArrow },
+            new AxisBinding { Gamepad = GamepadAxis.LeftX, Smoothing = 0f });
+        BindAxis("Vertical",
+            new AxisBinding { Negative = KeyCode.S, Positive = KeyCode.W, AltNegative = KeyCode.DownArrow, AltPositive = KeyCode.UpArrow },
+            new AxisBinding { Gamepad = GamepadAxis.LeftY, Smoothing = 0f });
+        BindAxis("Mouse X",
+            new AxisBinding { MouseMotion = 1, Sensitivity = 0.1f, Smoothing = 0f },
+            new AxisBinding { Gamepad = GamepadAxis.RightX, Sensitivity = 1f, Smoothing = 0f });
+        BindAxis("Mouse Y",
+            new AxisBinding { MouseMotion = 2, Sensitivity = 0.1f, Smoothing = 0f },
+            new AxisBinding { Gamepad = GamepadAxis.RightY, Sensitivity = 1f, Smoothing = 0f });
+        BindButton("Jump", KeyCode.Space, KeyCode.GamepadSouth);
+        BindButton("Sprint", KeyCode.LeftShift, KeyCode.GamepadLeftStick, KeyCode.GamepadLeftTrigger);
+        BindButton("Run", KeyCode.LeftControl, KeyCode.GamepadLeftShoulder);
+        BindButton("Fly", KeyCode.F, KeyCode.GamepadNorth);
+        BindButton("Kick", KeyCode.E, KeyCode.GamepadEast);
+        BindButton("Aim", KeyCode.Mouse1, KeyCode.GamepadRightTrigger);
+        BindButton("Fire1", KeyCode.Mouse0, KeyCode.GamepadWest);
+        BindButton("Fire3", KeyCode.LeftShift, KeyCode.GamepadLeftStick);
+        BindButton("Cancel", KeyCode.Escape, KeyCode.GamepadStart);
+        BindButton("Submit", KeyCode.Return, KeyCode.GamepadSouth);
+    }
+
+    // ---- per-frame latch -----------------------------------------------------------------------
+
+    /// <summary>Called by the engine at the start of a frame: computes edges, mouse motion and axes.</summary>
+    internal void BeginFrame(float unscaledDelta)
+    {
+        for (int i = 0; i < KeyCount; i++)
+        {
+            bool now = _raw[i];
+            _down[i] = now && !_held[i];
+            _up[i] = !now && _held[i];
+            _held[i] = now;
+        }
+        MousePosition = _rawMouse;
+        MouseDelta = (_mouseSeen ? _rawMouse - _lastMouse : Vector2.Zero) + _pendingMotion;
+        _pendingMotion = Vector2.Zero;
+        _lastMouse = _rawMouse;
+        _mouseSeen = true;
+        MouseScroll = _rawScroll;
+        _rawScroll = 0f;
+
+        foreach (var (name, bindings) in _axes)
+        {
+            _axisValues.TryGetValue(name, out float current);
+            _axisValues[name] = Evaluate(bindings, current, unscaledDelta);
+        }
+    }
+
+    private float Evaluate(AxisBinding[] bindings, float current, float dt)
+    {
+        float best = 0f;
+        foreach (var b in bindings)
+        {
+            float v;
+            if (b.MouseMotion != 0)
+                v = (b.MouseMotion == 1 ? MouseDelta.X : -MouseDelta.Y) * b.Sensitivity;
+            else if (b.Gamepad is { } axis)
+            {
+                v = _pad[(int)axis] * b.Sensitivity;
+                if (MathF.Abs(v) < 0.15f) v = 0f; // stick dead zone
+            }
+            else
+            {
+                float target = (Held(b.Positive) || Held(b.AltPositive) ? 1f : 0f) - (Held(b.Negative) || Held(b.AltNegative) ? 1f : 0f);
+                if (b.Smoothing <= 0f) v = target;
+                else
+                {
+                    // Keys ease in and out; reversing snaps through zero as players expect.
+                    if (target != 0f && MathF.Sign(target) != MathF.Sign(current) && current != 0f) current = 0f;
+                    float step = b.Smoothing * dt;
+                    v = MathF.Abs(target - current) <= step ? target : current + MathF.Sign(target - current) * step;
+                }
+            }
+            if (MathF.Abs(v) > MathF.Abs(best)) best = v;
+        }
+        return best;
+    }
+
+    private bool Held(KeyCode k) => k != KeyCode.None && _held[(int)k];
+
+    // ---- queries -------------------------------------------------------------------------------
+
+    public bool GetKey(KeyCode key) => _held[(int)key];
+    public bool GetKeyDown(KeyCode key) => _down[(int)key];
+    public bool GetKeyUp(KeyCode key) => _up[(int)key];
+
+    /// <summary>A virtual axis, smoothed for keys; an override wins. Unknown names read 0.</summary>
+    public float GetAxis(string name)
+    {
+        if (_overrides.TryGetValue(name, out var o)) return o;
+        return _axisValues.TryGetValue(name, out var v) ? v : 0f;
+    }
+
+    /// <summary>A virtual axis without key smoothing (-1, 0 or 1 for keys).</summary>
+    public float GetAxisRaw(string name)
+    {
+        if (_overrides.TryGetValue(name, out var o)) return o;
+        if (!_axes.TryGetValue(name, out var bindings)) return 0f;
+        float best = 0f;
+        foreach (var b in bindings)
+        {
+            float v = b.MouseMotion != 0 || b.Gamepad is not null ? Evaluate([b], 0f, 0f)
+                : (Held(b.Positive) || Held(b.AltPositive) ? 1f : 0f) - (Held(b.Negative) || Held(b.AltNegative) ? 1f : 0f);
+            if (MathF.Abs(v) > MathF.Abs(best)) best = v;
+        }
+        return best;
+    }
+
+    public bool GetButton(string name) => Any(name, _held);
+    public bool GetButtonDown(string name) => Any(name, _down);
+    public bool GetButtonUp(string name) => Any(name, _up);
+
+    private bool Any(string name, bool[] states)
+    {
+        if (!_buttons.TryGetValue(name, out var keys)) return false;
+        foreach (var k in keys)
+            if (states[(int)k]) return true;
+        return false;
+    }
+
+    /// <summary>Parses a key name as scripts write it ("W", "Space", "Escape", "Enter", "Up", "Mouse0", "1").</summary>
+    public static bool TryParseKey(string text, out KeyCode key)
+    {
+        key = KeyCode.None;
+        string t = text.Trim();
+        switch (t.ToLowerInvariant())
+        {
+            case "enter": key = KeyCode.Return; return true;
+            case "esc": key = KeyCode.Escape; return true;
+            case "up": key = KeyCode.UpArrow; return true;
+            case "down": key = KeyCode.DownArrow; return true;
+            case "left": key = KeyCode.LeftArrow; return true;
+            case "right": key = KeyCode.RightArrow; return true;
+            case "shift": key = KeyCode.LeftShift; return true;
+            case "ctrl": case "control": key = KeyCode.LeftControl; return true;
+            case "alt": key = KeyCode.LeftAlt; return true;
+        }
+        if (t.Length == 1 && char.IsDigit(t[0])) { key = KeyCode.Alpha0 + (t[0] - '0'); return true; }
+        return Enum.TryParse(t, ignoreCase: true, out key) && Enum.IsDefined(key) && key != KeyCode.None;
+    }
+}

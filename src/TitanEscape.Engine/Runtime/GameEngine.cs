@@ -1,0 +1,200 @@
+using TitanEscape.Engine.Core;
+using TitanEscape.Engine.Input;
+using TitanEscape.Engine.Logging;
+using TitanEscape.Engine.Scenes;
+using TitanEscape.Engine.Scheduling;
+using TitanEscape.Engine.Services;
+using TitanEscape.Engine.Settings;
+using TitanEscape.Engine.Timing;
+
+namespace TitanEscape.Engine;
+
+/// <summary>
+/// One running game: the world, its clocks, scenes, scheduler, input, settings and services, and the
+/// frame loop. The engine of the calling thread is <see cref="Current"/>; game code reaches it through the
+/// static helpers (<see cref="Time"/>, <see cref="SceneManager"/>, <see cref="Debug"/>, <see cref="Prefs"/>, …).
+/// <para>Frame order (<see cref="Step"/>):</para>
+/// <list type="number">
+/// <item>clocks advance; input latches this frame's state</item>
+/// <item>host messages are delivered</item>
+/// <item><see cref="EarlyUpdate"/> (canvas event dispatch)</item>
+/// <item>physics steps while the accumulator holds a fixed step, each: pending Starts, FixedUpdate, world step
+/// with collision and trigger hooks, routines waiting for the physics step</item>
+/// <item>pending Starts, then Update</item>
+/// <item>due delayed calls, then routines</item>
+/// <item>LateUpdate, then <see cref="PostLateUpdate"/> (animation, layout)</item>
+/// <item>render</item>
+/// <item>end of frame: end-of-frame routines, destroys, scene loads and unloads, settings flush</item>
+/// </list>
+/// </summary>
+public sealed class GameEngine : IDisposable
+{
+    [ThreadStatic] private static GameEngine? _current;
+    private readonly MemoryLogSink _memoryLog = new();
+    private readonly Queue<Runtime.HostMessage> _hostMessages = new();
+    private readonly object _hostLock = new();
+    private readonly Queue<Runtime.HostMessage> _hostBatch = new();
+
+    public GameEngine(Runtime.EngineOptions? options = null)
+    {
+        options ??= new Runtime.EngineOptions();
+        Options = options;
+        _current = this;
+        Logger = options.Logger ?? new Logger();
+        Logger.AddSink(_memoryLog);
+        Settings = options.Settings ?? new MemorySettingsStore();
+        Paths = options.Paths ?? new AppPaths();
+        Random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
+        Clock = new GameClock();
+        Input = new InputState();
+        World = new World(this);
+        Calls = new DelayedCallQueue(this);
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneDirector(this, options.BuildTable);
+    }
+
+    /// <summary>The engine running on this thread, or null.</summary>
+    public static GameEngine? Current => _current;
+
+    /// <summary>The engine running on this thread; fails by name when there is none.</summary>
+    public static GameEngine Require() =>
+        _current ?? throw new InvalidOperationException("No GameEngine is running on this thread: create one (new GameEngine()) before making scene objects.");
+
+    public Runtime.EngineOptions Options { get; }
+    public GameClock Clock { get; }
+    public InputState Input { get; }
+    public World World { get; }
+    public SceneDirector Scenes { get; }
+    public DelayedCallQueue Calls { get; }
+    public RoutineRunner Routines { get; }
+    public ISettingsStore Settings { get; }
+    public Logger Logger { get; }
+    public ILogger Log => Logger;
+    public AppPaths Paths { get; }
+    public GameRandom Random { get; }
+
+    /// <summary>The last log lines (200), for state dumps and tests.</summary>
+    public IReadOnlyList<LogEntry> LogLines => _memoryLog.Lines;
+
+    /// <summary>The physics module, if one is plugged in.</summary>
+    public Runtime.IPhysicsSimulation? Physics { get; set; }
+
+    /// <summary>The drawing backend, if one is plugged in (none when headless).</summary>
+    public Runtime.IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>Called for each opened URL (the platform layer decides what opening means).</summary>
+    public Action<string>? UrlOpener { get; set; }
+
+    /// <summary>After input and host messages, before physics: canvas event dispatch runs here.</summary>
+    public event Action? EarlyUpdate;
+
+    /// <summary>After LateUpdate, before rendering: animation and layout that must see the frame's final poses.</summary>
+    public event Action? PostLateUpdate;
+
+    /// <summary>Raised when the game asks to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True while the application is paused (window lost focus).</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Makes this the engine of the calling thread.</summary>
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>Loads the first scene (by name, alias or index) and builds it at once.</summary>
+    public void Boot(string nameOrIndex)
+    {
+        MakeCurrent();
+        Scenes.LoadScene(nameOrIndex);
+        Scenes.ProcessEndOfFrame();
+    }
+
+    /// <summary>Queues a host message for delivery at the start of the next frame. Safe from any thread.</summary>
+    public void PostHostMessage(string target, string method, object? argument)
+    {
+        lock (_hostLock) _hostMessages.Enqueue(new Runtime.HostMessage(target, method, argument));
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real time (see the class summary for the order).</summary>
+    public void Step(double realDeltaSeconds)
+    {
+        MakeCurrent();
+        Clock.BeginFrame(realDeltaSeconds);
+        Input.BeginFrame(Clock.UnscaledDeltaTime);
+        DeliverHostMessages();
+        EarlyUpdate?.Invoke();
+
+        int steps = 0;
+        while (Clock.TryTakeFixedStep() && steps++ < 20)
+        {
+            Clock.InFixedStep = true;
+            World.RunPendingStarts();
+            World.RunFixedUpdate();
+            Physics?.Step(Clock.FixedDeltaTime);
+            Routines.RunFixedPhase();
+            Clock.InFixedStep = false;
+        }
+
+        World.RunPendingStarts();
+        World.RunUpdate();
+        Calls.RunDue();
+        Routines.RunFramePhase();
+        World.RunLateUpdate();
+        PostLateUpdate?.Invoke();
+
+        Renderer?.Render(this);
+
+        Routines.RunEndOfFramePhase();
+        World.ProcessDestroyQueue();
+        Scenes.ProcessEndOfFrame();
+        World.ProcessDestroyQueue();
+        World.CompactHookLists();
+        Settings.Tick(Clock.UnscaledTime);
+    }
+
+    /// <summary>Runs frames of the fixed frame delta (1/60 s by default).</summary>
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count && !QuitRequested; i++) Step(Options.FixedFrameDelta);
+    }
+
+    /// <summary>Runs fixed frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / Options.FixedFrameDelta - 1e-9));
+
+    /// <summary>Asks the loop to stop after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Tells every live behaviour the application was paused or resumed.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        MakeCurrent();
+        World.Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
+    }
+
+    /// <summary>Sends the quit hook to every live behaviour and flushes the settings.</summary>
+    public void Shutdown()
+    {
+        MakeCurrent();
+        World.Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
+        Settings.Flush();
+    }
+
+    public void Dispose()
+    {
+        if (_current == this) _current = null;
+    }
+
+    private void DeliverHostMessages()
+    {
+        lock (_hostLock)
+        {
+            while (_hostMessages.Count > 0) _hostBatch.Enqueue(_hostMessages.Dequeue());
+        }
+        while (_hostBatch.Count > 0)
+        {
+            var m = _hostBatch.Dequeue();
+            Runtime.MessageDelivery.Send(this, m.Target, m.Method, m.Argument);
+        }
+    }
+}
