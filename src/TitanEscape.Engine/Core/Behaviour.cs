@@ -22,9 +22,9 @@ namespace TitanEscape.Engine.Core;
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
-    internal bool Awoken;
-    internal bool Started;
-    internal bool Live; // OnEnable ran and OnDisable has not
+    internal bool EngineAwoken;
+    internal bool EngineStarted;
+    internal bool EngineLive; // OnEnable ran and OnDisable has not
     internal int UpdateSlot = -1, FixedSlot = -1, LateSlot = -1;
     internal List<DelayedCall>? PendingCalls;
     internal List<Routine>? Routines;
@@ -44,25 +44,43 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>True while the behaviour is enabled and its object is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => Live;
+    public bool IsActiveAndEnabled => EngineLive;
 
     // ---- hooks -------------------------------------------------------------------------------
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnCollisionEnter(Collision collision) { }
-    protected internal virtual void OnCollisionStay(Collision collision) { }
-    protected internal virtual void OnCollisionExit(Collision collision) { }
-    protected internal virtual void OnTriggerEnter(Collider other) { }
-    protected internal virtual void OnTriggerStay(Collider other) { }
-    protected internal virtual void OnTriggerExit(Collider other) { }
-    protected internal virtual void OnApplicationPause(bool paused) { }
-    protected internal virtual void OnApplicationQuit() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnCollisionEnter(Collision collision) { }
+    protected virtual void OnCollisionStay(Collision collision) { }
+    protected virtual void OnCollisionExit(Collision collision) { }
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationQuit() { }
+    protected virtual void OnDestroy() { }
+
+    // The engine reaches the protected hooks through these.
+    internal void CallAwake() => Awake();
+    internal void CallOnEnable() => OnEnable();
+    internal void CallOnDisable() => OnDisable();
+    internal void CallStart() => Start();
+    internal void CallUpdate() => Update();
+    internal void CallFixedUpdate() => FixedUpdate();
+    internal void CallLateUpdate() => LateUpdate();
+    internal void CallOnDestroy() => OnDestroy();
+    internal void CallOnApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void CallOnApplicationQuit() => OnApplicationQuit();
+    internal void CallOnCollisionEnter(Collision c) => OnCollisionEnter(c);
+    internal void CallOnCollisionStay(Collision c) => OnCollisionStay(c);
+    internal void CallOnCollisionExit(Collision c) => OnCollisionExit(c);
+    internal void CallOnTriggerEnter(Collider c) => OnTriggerEnter(c);
+    internal void CallOnTriggerStay(Collider c) => OnTriggerStay(c);
+    internal void CallOnTriggerExit(Collider c) => OnTriggerExit(c);
 
     // ---- delayed calls by name ---------------------------------------------------------------
 

@@ -61,7 +61,7 @@ internal static class ObjectCloner
             copy.IsDestroyed = false;
             if (copy is Behaviour b)
             {
-                b.Awoken = false; b.Started = false; b.Live = false;
+                b.EngineAwoken = false; b.EngineStarted = false; b.EngineLive = false;
                 b.UpdateSlot = b.FixedSlot = b.LateSlot = -1;
                 b.PendingCalls = null; b.Routines = null;
             }

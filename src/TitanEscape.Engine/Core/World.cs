@@ -87,32 +87,32 @@ public sealed class World
 
     private void Activate(Behaviour b)
     {
-        if (!b.Awoken)
+        if (!b.EngineAwoken)
         {
-            b.Awoken = true;
-            Call(b, static x => x.Awake(), "Awake");
+            b.EngineAwoken = true;
+            Call(b, static x => x.CallAwake(), "Awake");
             if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
         }
-        if (!b.Enabled || b.Live) return;
-        b.Live = true;
+        if (!b.Enabled || b.EngineLive) return;
+        b.EngineLive = true;
         if (b.Hooks.Update) b.UpdateSlot = _update.Add(b);
         if (b.Hooks.FixedUpdate) b.FixedSlot = _fixed.Add(b);
         if (b.Hooks.LateUpdate) b.LateSlot = _late.Add(b);
-        if (!b.Started) _pendingStart.Add(b);
+        if (!b.EngineStarted) _pendingStart.Add(b);
         b.OnActivityChanged(true);
-        Call(b, static x => x.OnEnable(), "OnEnable");
+        Call(b, static x => x.CallOnEnable(), "OnEnable");
     }
 
     private void Deactivate(Behaviour b, bool stopRoutines)
     {
         if (stopRoutines) _engine.Routines.StopAll(b);
-        if (!b.Live) return;
-        b.Live = false;
+        if (!b.EngineLive) return;
+        b.EngineLive = false;
         _update.RemoveAt(b.UpdateSlot); b.UpdateSlot = -1;
         _fixed.RemoveAt(b.FixedSlot); b.FixedSlot = -1;
         _late.RemoveAt(b.LateSlot); b.LateSlot = -1;
         b.OnActivityChanged(false);
-        Call(b, static x => x.OnDisable(), "OnDisable");
+        Call(b, static x => x.CallOnDisable(), "OnDisable");
     }
 
     // ---- frame phases ------------------------------------------------------------------------
@@ -126,17 +126,17 @@ public sealed class World
             _pendingStart.Clear();
             foreach (var b in _startBatch)
             {
-                if (b.Started || !b.Live || b.IsDestroyed) continue;
-                b.Started = true;
-                Call(b, static x => x.Start(), "Start");
+                if (b.EngineStarted || !b.EngineLive || b.IsDestroyed) continue;
+                b.EngineStarted = true;
+                Call(b, static x => x.CallStart(), "Start");
             }
             _startBatch.Clear();
         }
     }
 
-    internal void RunFixedUpdate() => Run(_fixed, static b => b.FixedUpdate(), "FixedUpdate");
-    internal void RunUpdate() => Run(_update, static b => b.Update(), "Update");
-    internal void RunLateUpdate() => Run(_late, static b => b.LateUpdate(), "LateUpdate");
+    internal void RunFixedUpdate() => Run(_fixed, static b => b.CallFixedUpdate(), "FixedUpdate");
+    internal void RunUpdate() => Run(_update, static b => b.CallUpdate(), "Update");
+    internal void RunLateUpdate() => Run(_late, static b => b.CallLateUpdate(), "LateUpdate");
 
     private void Run(HookList list, Action<Behaviour> hook, string hookName)
     {
@@ -144,7 +144,7 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             var b = list[i];
-            if (b is null || !b.Started) continue;
+            if (b is null || !b.EngineStarted) continue;
             try { hook(b); }
             catch (Exception ex) { LogHookFailure(b, hookName, ex); }
         }
@@ -164,7 +164,7 @@ public sealed class World
         {
             if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
             foreach (var c in go.Components.ToArray())
-                if (c is Behaviour { Live: true } b)
+                if (c is Behaviour { EngineLive: true } b)
                 {
                     try { hook(b); }
                     catch (Exception ex) { LogHookFailure(b, hookName, ex); }
@@ -179,7 +179,7 @@ public sealed class World
         var comps = target.Components;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not Behaviour { Live: true } b) continue;
+            if (comps[i] is not Behaviour { EngineLive: true } b) continue;
             if (!b.Hooks.Collision && !b.Hooks.Trigger) continue;
             try { hook(b); }
             catch (Exception ex) { LogHookFailure(b, hookName, ex); }
@@ -242,7 +242,7 @@ public sealed class World
         {
             Deactivate(b, stopRoutines: true);
             _engine.Calls.CancelAll(b);
-            if (b.Awoken) Call(b, static x => x.OnDestroy(), "OnDestroy");
+            if (b.EngineAwoken) Call(b, static x => x.CallOnDestroy(), "OnDestroy");
         }
         c.IsDestroyed = true;
         c.OnRemoved();

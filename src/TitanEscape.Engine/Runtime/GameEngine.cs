@@ -169,14 +169,14 @@ public sealed class GameEngine : IDisposable
         if (IsPaused == paused) return;
         IsPaused = paused;
         MakeCurrent();
-        World.Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
+        World.Broadcast(b => b.CallOnApplicationPause(paused), "OnApplicationPause");
     }
 
     /// <summary>Sends the quit hook to every live behaviour and flushes the settings.</summary>
     public void Shutdown()
     {
         MakeCurrent();
-        World.Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
+        World.Broadcast(static b => b.CallOnApplicationQuit(), "OnApplicationQuit");
         Settings.Flush();
     }
 

@@ -98,7 +98,8 @@ public sealed class SceneDirector
         {
             var op = _pending[i];
             bool isAsync = op.RequestFrame >= 0;
-            if (isAsync && (op.RequestFrame >= _engine.Clock.FrameCount || !op.AllowSceneActivation))
+            if (isAsync) op.FrameEndsSeen++;
+            if (isAsync && (op.FrameEndsSeen < 2 || !op.AllowSceneActivation))
             {
                 op.Progress = 0.9f;
                 continue;

@@ -17,6 +17,9 @@ public sealed class SceneLoadOperation : IAsyncOperation
     internal bool Additive { get; }
     internal int RequestFrame { get; }
 
+    /// <summary>Frame ends seen since the request; an async load activates at the second, so one whole frame shows its progress.</summary>
+    internal int FrameEndsSeen { get; set; }
+
     /// <summary>When false the load stops at progress 0.9 until it is set back to true.</summary>
     public bool AllowSceneActivation { get; set; } = true;
 

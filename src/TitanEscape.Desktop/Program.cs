@@ -1,0 +1,6 @@
+namespace TitanEscape.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
