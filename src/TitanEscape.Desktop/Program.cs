@@ -2,5 +2,5 @@ namespace TitanEscape.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => Launch.Launcher.Run(args, Console.Out, Console.Error);
 }

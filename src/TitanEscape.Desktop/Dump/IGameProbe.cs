@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace TitanEscape.Desktop.Dump;
+
+/// <summary>The game-specific parts of a state dump, read from the game and its platform layers.</summary>
+public interface IGameProbe
+{
+    int MissionIndex { get; }
+    IReadOnlyList<string> ActiveCanvasObjectNames();
+    IReadOnlyList<(string Name, string Text)> CanvasTexts();
+    IReadOnlyList<(string Name, string Param)> HostCommands();
+    IReadOnlyList<(string Sdk, string Event)> AnalyticsEvents();
+    IReadOnlyList<string> OpenedUrls();
+
+    /// <summary>The object tagged "Player": world position and current base-layer state name.</summary>
+    (Vector3 Position, string State)? Player();
+}

@@ -1,0 +1,31 @@
+using TitanEscape.Desktop.Dump;
+using TitanEscape.Desktop.Scripting;
+using TitanEscape.Engine;
+using TitanEscape.Engine.Scenes;
+
+namespace TitanEscape.Desktop.Launch;
+
+/// <summary>Where the executable meets the game, the physics module and the window backend.</summary>
+internal static class GameWiring
+{
+    public static SceneBuildTable CreateBuildTable() =>
+        new SceneBuildTable().Add(0, "EngineDemo", DemoScene.Build);
+
+    public static void Install(GameEngine engine, LaunchOptions options)
+    {
+        _ = engine;
+        _ = options;
+    }
+
+    public static bool TryOpenWindow(GameEngine engine, LaunchOptions options, out IFrameHost host, out string why)
+    {
+        _ = engine; _ = options;
+        host = null!;
+        why = "the window backend is not wired in yet";
+        return false;
+    }
+
+    public static IScriptSurface CreateScriptSurface(GameEngine engine, IFrameHost host) => new EngineScriptSurface(engine, host);
+
+    public static IGameProbe CreateProbe(GameEngine engine) => new GameProbe(engine);
+}

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Text.Json;
+using TitanEscape.Engine;
+
+namespace TitanEscape.Desktop.Launch;
+
+/// <summary>No window, no audio: every frame is exactly 1/60 s of real time.</summary>
+public sealed class HeadlessFrameHost : IFrameHost
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+    private readonly List<double> _frameMs = new();
+    private readonly Stopwatch _watch = new();
+    private long _allocated;
+
+    public bool CloseRequested => false;
+
+    public double BeginFrame(GameEngine engine)
+    {
+        _allocated = GC.GetAllocatedBytesForCurrentThread();
+        _watch.Restart();
+        return FrameSeconds;
+    }
+
+    public void EndFrame(GameEngine engine)
+    {
+        _frameMs.Add(_watch.Elapsed.TotalMilliseconds);
+        _bytes.Add(GC.GetAllocatedBytesForCurrentThread() - _allocated);
+    }
+
+    private readonly List<long> _bytes = new();
+
+    public bool TrySaveScreenshot(string path, out string reason)
+    {
+        reason = "screenshots need a window (run without --headless)";
+        return false;
+    }
+
+    public void WriteBench(string path)
+    {
+        var sorted = _frameMs.OrderBy(x => x).ToArray();
+        double P(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(q * sorted.Length) - 1)];
+        var report = new
+        {
+            mode = "headless",
+            frames = sorted.Length,
+            frameMs = new { p50 = P(0.50), p95 = P(0.95), p99 = P(0.99), max = sorted.Length == 0 ? 0 : sorted[^1] },
+            simulationMsMean = sorted.Length == 0 ? 0 : _frameMs.Average(),
+            renderMsMean = 0.0,
+            drawCalls = 0,
+            triangles = 0,
+            managedBytesPerFrame = _bytes.Count == 0 ? 0 : _bytes.Skip(_bytes.Count / 2).Average(),
+            peakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64,
+        };
+        File.WriteAllText(path, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }));
+    }
+
+    public void Dispose() { }
+}

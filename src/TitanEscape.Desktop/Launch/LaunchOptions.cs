@@ -1,0 +1,23 @@
+namespace TitanEscape.Desktop.Launch;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    public string? Scene { get; init; }
+    public int? Mission { get; init; }
+    public int? Frames { get; init; }
+    public double? Seconds { get; init; }
+    public string? ScriptPath { get; init; }
+    public string? DataDir { get; init; }
+    public string Host { get; init; } = "demo";
+    public string? DumpStatePath { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? BenchPath { get; init; }
+    public int? Seed { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public bool VSync { get; init; } = true;
+    public string? LogPath { get; init; }
+}
