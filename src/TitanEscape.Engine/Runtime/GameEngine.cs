@@ -21,7 +21,7 @@ namespace TitanEscape.Engine;
 /// <item>physics steps while the accumulator holds a fixed step, each: pending Starts, FixedUpdate, world step
 /// with collision and trigger hooks, routines waiting for the physics step</item>
 /// <item>pending Starts, then Update</item>
-/// <item>due delayed calls, then routines</item>
+/// <item>due delayed calls, then routines, then tweens</item>
 /// <item>LateUpdate, then <see cref="PostLateUpdate"/> (animation, layout)</item>
 /// <item>render</item>
 /// <item>end of frame: end-of-frame routines, destroys, scene loads and unloads, settings flush</item>
@@ -51,6 +51,7 @@ public sealed class GameEngine : IDisposable
         Calls = new DelayedCallQueue(this);
         Routines = new RoutineRunner(this);
         Scenes = new SceneDirector(this, options.BuildTable);
+        Tweens = new Tweening.TweenRunner(this);
     }
 
     /// <summary>The engine running on this thread, or null.</summary>
@@ -67,6 +68,7 @@ public sealed class GameEngine : IDisposable
     public SceneDirector Scenes { get; }
     public DelayedCallQueue Calls { get; }
     public RoutineRunner Routines { get; }
+    public Tweening.TweenRunner Tweens { get; }
     public ISettingsStore Settings { get; }
     public Logger Logger { get; }
     public ILogger Log => Logger;
@@ -138,6 +140,7 @@ public sealed class GameEngine : IDisposable
         World.RunUpdate();
         Calls.RunDue();
         Routines.RunFramePhase();
+        Tweens.Tick();
         World.RunLateUpdate();
         PostLateUpdate?.Invoke();
 
