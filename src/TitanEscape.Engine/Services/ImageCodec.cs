@@ -28,9 +28,10 @@ public static class ImageCodec
         }
         try
         {
-            if (!CheckSize(data, out error))
+            if (!CheckSize(data, "Image", out error))
                 return false;
-            var result = ImageResult.FromMemory(data, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            using var stream = new ClampedMemoryStream(data);
+            var result = ImageResult.FromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             return TryWrap(result, out image, out error);
         }
         catch (Exception e) when (IsDecodeFailure(e))
@@ -57,11 +58,11 @@ public static class ImageCodec
         }
         try
         {
-            if (!CheckSize(data, out error))
+            if (!CheckSize(data, "GIF", out error))
                 return false;
             var list = new List<GifFrame>();
             long total = 0;
-            using var stream = new MemoryStream(data, writable: false);
+            using var stream = new ClampedMemoryStream(data);
             foreach (var frame in ImageResult.AnimatedGifFramesFromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha))
             {
                 total += (long)frame.Width * frame.Height;
@@ -100,19 +101,19 @@ public static class ImageCodec
         return stream.ToArray();
     }
 
-    private static bool CheckSize(byte[] data, [NotNullWhen(false)] out string? error)
+    private static bool CheckSize(byte[] data, string kind, [NotNullWhen(false)] out string? error)
     {
-        using var stream = new MemoryStream(data, writable: false);
+        using var stream = new ClampedMemoryStream(data);
         var info = ImageInfo.FromStream(stream);
         if (info is null)
         {
-            error = "Image decode failed: unknown or damaged image format.";
+            error = $"{kind} decode failed: unknown or damaged image format.";
             return false;
         }
         long pixels = (long)info.Value.Width * info.Value.Height;
         if (info.Value.Width <= 0 || info.Value.Height <= 0 || pixels > MaxPixels)
         {
-            error = $"Image decode failed: size {info.Value.Width}×{info.Value.Height} is out of range (at most {MaxPixels} pixels).";
+            error = $"{kind} decode failed: size {info.Value.Width}×{info.Value.Height} is out of range (at most {MaxPixels} pixels).";
             return false;
         }
         error = null;
