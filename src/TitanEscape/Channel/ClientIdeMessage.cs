@@ -1,0 +1,188 @@
+using System.Text.Json;
+using TitanEscape.Engine;
+using TitanEscape.Engine.Core;
+using TitanEscape.Session;
+
+namespace TitanEscape.Channel;
+
+/// <summary>
+/// The one receiver of host messages for the whole run. It keeps the callbacks that wait for an answer and
+/// the last channel settings. The host calls its methods by name on the object named
+/// <see cref="TitanEscape.Platform.HostProtocol.ReceiverObjectName"/>. Native-ad messages live in a sibling partial file.
+/// </summary>
+public partial class ClientIdeMessage : Behaviour
+{
+    private static readonly EngineScoped<ClientIdeMessage?> _instance = new((ClientIdeMessage?)null);
+
+    /// <summary>The waiting rewarded-video result; a new video request replaces it.</summary>
+    public System.Action<bool>? Action;
+
+    /// <summary>Waiting channel-settings requests, oldest first.</summary>
+    public List<System.Action<ChannelObj>> ActionCh = new();
+
+    /// <summary>The waiting privacy-text request.</summary>
+    public System.Action<string>? ActionString;
+
+    /// <summary>The waiting asset-bundle-path request.</summary>
+    public System.Action<List<string>>? ActionAb;
+
+    public Channel initChannel;
+    public string mail = "";
+    public bool moreGames;
+    public bool ysclBtn;
+    public bool showMail;
+    public bool showAdIcon;
+    public bool showLogout;
+    public bool showExit;
+    public Platform platform = Platform.Null;
+
+    /// <summary>The receiver of this run, once one was created.</summary>
+    public static ClientIdeMessage? instance
+    {
+        get => _instance.Value;
+        private set => _instance.Value = value;
+    }
+
+    protected override void Awake()
+    {
+        if (instance is { } existing && existing && existing != this)
+        {
+            Debug.Log("销毁自身");
+            Destroy(GameObject);
+            return;
+        }
+        Debug.Log("赋值自身instance");
+        instance = this;
+        DontDestroyOnLoad(GameObject);
+        ResetSettings();
+        ClientIdeSystem.Control(ClientIde.Ready, "");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>A rewarded video was watched: answers the waiting callback with true (an empty text leaves it waiting).</summary>
+    public void callMsg(string msg)
+    {
+        Debug.Log("接收成功");
+        if (string.IsNullOrEmpty(msg) || Action is null) return;
+        var callback = Action;
+        // Cleared first, so a callback that asks for the next video keeps its new slot.
+        Action = null;
+        callback(true);
+    }
+
+    /// <summary>A rewarded video failed or was skipped: answers the waiting callback with false.</summary>
+    public void callFail(string err)
+    {
+        Debug.Log("err：" + err);
+        if (Action is null) return;
+        var callback = Action;
+        Action = null;
+        callback(false);
+    }
+
+    /// <summary>Channel settings from the host ("" keeps the stored ones); answers the oldest waiting request.</summary>
+    public void callChannel(string info)
+    {
+        if (string.IsNullOrEmpty(info)) Debug.Log("使用默认参数");
+        else if (!ReadChannelSettings(info)) return;
+        if (ActionCh.Count == 0) return;
+        var callback = ActionCh[0];
+        ActionCh.RemoveAt(0);
+        callback(new ChannelObj(initChannel, platform, mail, moreGames, ysclBtn, showMail, showAdIcon, showLogout, showExit));
+    }
+
+    /// <summary>The privacy text from the host.</summary>
+    public void callYSVal(string value)
+    {
+        if (string.IsNullOrEmpty(value)) Debug.Log("没有接收到参数");
+        if (ActionString is null) return;
+        var callback = ActionString;
+        ActionString = null;
+        callback(value ?? "");
+    }
+
+    /// <summary>The asset-bundle paths from the host.</summary>
+    public void callAbPath(List<string> paths)
+    {
+        if (ActionAb is null) return;
+        var callback = ActionAb;
+        ActionAb = null;
+        callback(paths ?? new List<string>());
+    }
+
+    private void ResetSettings()
+    {
+        initChannel = Channel.Null;
+        mail = "";
+        moreGames = ysclBtn = showMail = showAdIcon = showLogout = showExit = false;
+        platform = Platform.Null;
+    }
+
+    /// <summary>Reads the members in table order; a bad member stops the reading there (earlier ones stay set).</summary>
+    private bool ReadChannelSettings(string info)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(info);
+        }
+        catch (JsonException e)
+        {
+            Debug.LogWarning($"callChannel: not JSON, settings kept ({e.Message})");
+            return false;
+        }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                Debug.LogWarning("callChannel: not a JSON object, settings kept");
+                return false;
+            }
+            return ReadEnum(root, "channelName", Channel.Null, v => initChannel = v)
+                && ReadText(root, "mail", v => mail = v)
+                && ReadBool(root, "moreGames", v => moreGames = v)
+                && ReadBool(root, "ysclBtn", v => ysclBtn = v)
+                && ReadBool(root, "showMail", v => showMail = v)
+                && ReadBool(root, "showAdIcon", v => showAdIcon = v)
+                && ReadBool(root, "showExit", v => showExit = v)
+                && ReadBool(root, "showLogout", v => showLogout = v)
+                && ReadEnum(root, "platform", Platform.Null, v => platform = v);
+        }
+    }
+
+    private static bool ReadEnum<T>(JsonElement root, string member, T missing, Action<T> store) where T : struct, Enum
+    {
+        if (!root.TryGetProperty(member, out var p)) { store(missing); return true; }
+        // Names only, exactly as spelled: no numbers, no other casing.
+        if (p.ValueKind == JsonValueKind.String && Enum.GetNames<T>().Contains(p.GetString(), StringComparer.Ordinal))
+        {
+            store(Enum.Parse<T>(p.GetString()!));
+            return true;
+        }
+        Debug.LogWarning($"callChannel: \"{member}\" is not a {typeof(T).Name} name ({Clip(p.GetRawText())}); reading stopped there");
+        return false;
+    }
+
+    private static bool ReadText(JsonElement root, string member, Action<string> store)
+    {
+        if (!root.TryGetProperty(member, out var p)) { store(""); return true; }
+        if (p.ValueKind == JsonValueKind.String) { store(p.GetString()!); return true; }
+        Debug.LogWarning($"callChannel: \"{member}\" is not a text ({Clip(p.GetRawText())}); reading stopped there");
+        return false;
+    }
+
+    private static bool ReadBool(JsonElement root, string member, Action<bool> store)
+    {
+        if (!root.TryGetProperty(member, out var p)) { store(false); return true; }
+        if (p.ValueKind is JsonValueKind.True or JsonValueKind.False) { store(p.GetBoolean()); return true; }
+        Debug.LogWarning($"callChannel: \"{member}\" is not a JSON boolean ({Clip(p.GetRawText())}); reading stopped there");
+        return false;
+    }
+
+    private static string Clip(string s) => s.Length <= 64 ? s : s[..64] + "…";
+}

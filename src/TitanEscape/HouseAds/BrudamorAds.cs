@@ -1,0 +1,4 @@
+namespace TitanEscape.HouseAds;
+
+/// <summary>Kept for the house-ad SDK's shape; it holds nothing.</summary>
+public sealed class BrudamorAds;

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using TitanEscape.Engine.Logging;
+
+namespace TitanEscape.Platform;
+
+/// <summary>
+/// Logs every URL; only when allowed, hands it to the desktop's opener (xdg-open on Linux, open on macOS,
+/// the shell's file association on Windows) as one argument of a process started without a shell.
+/// Only absolute http, https and market URLs are handed on.
+/// </summary>
+public sealed class DesktopUrlOpener : IUrlOpener
+{
+    private static readonly string[] Schemes = ["http", "https", "market"];
+    private readonly ILogger _log;
+    private readonly bool _allowSystemOpen;
+    private readonly Action<ProcessStartInfo> _launch;
+
+    public DesktopUrlOpener(ILogger log, bool allowSystemOpen, Action<ProcessStartInfo>? launch = null)
+    {
+        _log = log;
+        _allowSystemOpen = allowSystemOpen;
+        _launch = launch ?? (psi => Process.Start(psi)?.Dispose());
+    }
+
+    public void Open(string url)
+    {
+        _log.Info($"OpenURL: {url}");
+        if (!_allowSystemOpen) return;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !Schemes.Contains(uri.Scheme, StringComparer.OrdinalIgnoreCase))
+        {
+            _log.Warning($"OpenURL: not handed to the system (only http, https and market links are): {url}");
+            return;
+        }
+        var psi = StartInfo(uri.AbsoluteUri);
+        try
+        {
+            _launch(psi);
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            _log.Warning($"OpenURL: the system opener failed: {e.Message}");
+        }
+    }
+
+    /// <summary>The process that opens <paramref name="url"/>: the URL is one argument, never shell text.</summary>
+    public static ProcessStartInfo StartInfo(string url)
+    {
+        if (OperatingSystem.IsWindows())
+            return new ProcessStartInfo(url) { UseShellExecute = true };
+        var psi = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+        psi.ArgumentList.Add(url);
+        return psi;
+    }
+}

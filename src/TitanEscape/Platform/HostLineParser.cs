@@ -1,0 +1,56 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+using TitanEscape.Engine.Runtime;
+
+namespace TitanEscape.Platform;
+
+/// <summary>Reads one host line: <c>{"target":OBJECT,"method":NAME,"arg":TEXT|[TEXT…]}</c>, checked against <see cref="HostProtocol"/>.</summary>
+public static class HostLineParser
+{
+    public static bool TryParse(ReadOnlySpan<byte> utf8Line, [NotNullWhen(true)] out HostMessage? message, [NotNullWhen(false)] out string? error)
+    {
+        message = null;
+        if (utf8Line.Length > HostProtocol.MaxLineBytes)
+        {
+            error = $"line over {HostProtocol.MaxLineBytes} bytes";
+            return false;
+        }
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(utf8Line.ToArray());
+        }
+        catch (JsonException e)
+        {
+            error = $"not JSON ({e.Message})";
+            return false;
+        }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) { error = "not a JSON object"; return false; }
+            if (!TryGetString(root, "target", out var target)) { error = "no \"target\" text"; return false; }
+            if (!TryGetString(root, "method", out var method)) { error = "no \"method\" text"; return false; }
+            if (!HostProtocol.IsKnownTarget(target)) { error = $"unknown target '{Clip(target)}'"; return false; }
+            if (!HostProtocol.IsKnownMethod(method)) { error = $"unknown method '{Clip(method)}'"; return false; }
+            object argument;
+            if (!root.TryGetProperty("arg", out var arg) || arg.ValueKind == JsonValueKind.Null) argument = "";
+            else if (arg.ValueKind == JsonValueKind.String) argument = arg.GetString()!;
+            else if (arg.ValueKind == JsonValueKind.Array && arg.EnumerateArray().All(e => e.ValueKind == JsonValueKind.String))
+                argument = arg.EnumerateArray().Select(e => e.GetString()!).ToList();
+            else { error = $"\"arg\" of {method} must be a text or a list of texts"; return false; }
+            message = new HostMessage(target, method, argument);
+            error = null;
+            return true;
+        }
+    }
+
+    private static bool TryGetString(JsonElement root, string name, [NotNullWhen(true)] out string? value)
+    {
+        value = root.TryGetProperty(name, out var p) && p.ValueKind == JsonValueKind.String ? p.GetString() : null;
+        return value is not null;
+    }
+
+    // Names from outside go into the log shortened.
+    private static string Clip(string s) => s.Length <= 64 ? s : s[..64] + "…";
+}
