@@ -6,12 +6,13 @@ namespace TitanEscape.Desktop.Dump;
 /// <summary>Reads the dump's game-specific parts from the running game.</summary>
 internal sealed class GameProbe(GameEngine engine) : IGameProbe
 {
-    public int MissionIndex => 0;
+    public int MissionIndex => Session.GlobalScripts.CurrLevelIndex;
     public IReadOnlyList<string> ActiveCanvasObjectNames() => [];
     public IReadOnlyList<(string Name, string Text)> CanvasTexts() => [];
-    public IReadOnlyList<(string Name, string Param)> HostCommands() => [];
+    public IReadOnlyList<(string Name, string Param)> HostCommands() =>
+        Platform.GameBootstrap.HostCommands(engine).Select(h => (h.Name, h.Param)).ToList();
     public IReadOnlyList<(string Sdk, string Event)> AnalyticsEvents() => [];
-    public IReadOnlyList<string> OpenedUrls() => [];
+    public IReadOnlyList<string> OpenedUrls() => Platform.GameBootstrap.OpenedUrls(engine);
 
     public (Vector3 Position, string State)? Player()
     {

@@ -11,11 +11,15 @@ internal static class GameWiring
     public static SceneBuildTable CreateBuildTable() =>
         new SceneBuildTable().Add(0, "EngineDemo", DemoScene.Build);
 
-    public static void Install(GameEngine engine, LaunchOptions options)
-    {
-        _ = engine;
-        _ = options;
-    }
+    public static void Install(GameEngine engine, LaunchOptions options) =>
+        Platform.GameBootstrap.Install(engine, new Platform.GameLaunchOptions
+        {
+            Host = options.Host,
+            DataDir = options.DataDir,
+            MissionIndex = options.Mission,
+        });
+
+    public static void Shutdown(GameEngine engine) => Platform.GameBootstrap.Shutdown(engine);
 
     public static bool TryOpenWindow(GameEngine engine, LaunchOptions options, out IFrameHost host, out string why)
     {

@@ -82,6 +82,7 @@ public static class Launcher
             if (options.ScreenshotPath is { } shot && !host.TrySaveScreenshot(shot, out var shotWhy))
                 stderr.WriteLine($"titan-escape: no screenshot: {shotWhy}");
             if (options.BenchPath is { } bench) host.WriteBench(bench);
+            GameWiring.Shutdown(engine);
             fileLog?.Dispose();
             return exitCode;
         }
