@@ -1,0 +1,76 @@
+using TitanEscape.Platform;
+using TitanEscape.Privacy;
+
+namespace TitanEscape.AssetTool;
+
+/// <summary>
+/// Bakes the per-game streaming assets with the build's pass phrase (build settings, or TITAN_CIPHER_PASSPHRASE):
+/// <c>streaming-assets DIR</c> writes the encrypted user details and phrases and draws the disclaimer;
+/// <c>encrypt IN OUT</c> and <c>decrypt IN</c> work on single files. The pass phrase is never printed.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        try
+        {
+            return args switch
+            {
+                ["streaming-assets", var dir] => WriteStreamingAssets(dir),
+                ["encrypt", var input, var output] => Encrypt(input, output),
+                ["decrypt", var input] => Decrypt(input),
+                _ => Usage(),
+            };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
+        {
+            Console.Error.WriteLine($"error: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static string Passphrase => GameBuildSettings.Shipped.CipherPassphrase;
+
+    private static string ContentFile(string name) => Path.Combine(AppContext.BaseDirectory, "Content", name);
+
+    /// <summary>Writes the files where the start-up loader looks for them (game id from the build settings).</summary>
+    public static int WriteStreamingAssets(string dir)
+    {
+        var gameId = GameBuildSettings.Shipped.GameId;
+        if (!StreamingFiles.IsSafeGameId(gameId)) throw new IOException($"unsafe game id '{gameId}' in the build settings");
+        Directory.CreateDirectory(Path.Combine(dir, gameId));
+        // Phrases: one per line, no trailing line feed (it would add an empty phrase).
+        var phrases = File.ReadAllText(ContentFile("LoadText.txt")).Replace("\r\n", "\n").TrimEnd('\n');
+        Write(Path.Combine(dir, "LoadText.txt"), StringCipher.Encrypt(phrases, Passphrase));
+        Write(Path.Combine(dir, gameId + "UserDetails.xml"), StringCipher.Encrypt(File.ReadAllText(ContentFile("UserDetails.xml")), Passphrase));
+        var lines = File.ReadAllLines(ContentFile("Disclaimer.txt"));
+        var png = DisclaimerPicture.Draw(lines);
+        File.WriteAllBytes(Path.Combine(dir, gameId + "Disclaimer.png"), png);
+        Console.WriteLine($"wrote {Path.Combine(dir, gameId + "Disclaimer.png")}");
+        return 0;
+    }
+
+    private static int Encrypt(string input, string output)
+    {
+        Write(output, StringCipher.Encrypt(File.ReadAllText(input), Passphrase));
+        return 0;
+    }
+
+    private static int Decrypt(string input)
+    {
+        Console.Write(StringCipher.Decrypt(File.ReadAllText(input).Trim(), Passphrase));
+        return 0;
+    }
+
+    private static void Write(string path, string text)
+    {
+        File.WriteAllText(path, text);
+        Console.WriteLine($"wrote {path}");
+    }
+
+    private static int Usage()
+    {
+        Console.Error.WriteLine("usage: TitanEscape.AssetTool streaming-assets DIR | encrypt IN OUT | decrypt IN");
+        return 2;
+    }
+}
