@@ -1,0 +1,8 @@
+namespace TitanEscape.Engine.UI;
+
+/// <summary>Text weight.</summary>
+public enum FontStyle
+{
+    Normal,
+    Bold,
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+using TitanEscape.Engine.Rendering;
+
+namespace TitanEscape.Engine.UI;
+
+/// <summary>
+/// A label. The backend picks a font covering Latin and Chinese, wraps at the rectangle's width when
+/// <see cref="Wrap"/> is on, and places the block by <see cref="Alignment"/>. Lines that do not fit vertically still
+/// draw (overflow), as labels usually should. Texts do not catch the pointer by default.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private string _text = "";
+    private int _fontSize = 14;
+
+    public Text() => RaycastTarget = false;
+
+    /// <summary>The text shown ("\n" breaks lines); null reads as empty.</summary>
+    public string Value
+    {
+        get => _text;
+        set => _text = value ?? "";
+    }
+
+    /// <summary>Size in canvas pixels (1 … 300, default 14).</summary>
+    public int FontSize
+    {
+        get => _fontSize;
+        set => _fontSize = Math.Clamp(value, 1, 300);
+    }
+
+    /// <summary>Default <see cref="TextAnchor.UpperLeft"/>.</summary>
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Wraps lines at the rectangle's width (default true); off, lines run past the edge.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Line height as a multiple of the font size (default 1).</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    public FontStyle FontStyle { get; set; } = FontStyle.Normal;
+
+    /// <summary>When true, the backend shrinks the size (down to <see cref="MinFontSize"/>) until the text fits (default off).</summary>
+    public bool BestFit { get; set; }
+
+    /// <summary>Smallest size best fit may use (default 10).</summary>
+    public int MinFontSize { get; set; } = 10;
+
+    /// <summary>An outline of this colour around the glyphs, or null for none.</summary>
+    public Color? OutlineColor { get; set; }
+
+    /// <summary>Outline thickness, canvas pixels (default 1).</summary>
+    public float OutlineWidth { get; set; } = 1f;
+
+    /// <summary>A drop shadow of this colour, or null for none.</summary>
+    public Color? ShadowColor { get; set; }
+
+    /// <summary>Shadow offset, canvas pixels, Y up (default 1 right, 1 down).</summary>
+    public Vector2 ShadowOffset { get; set; } = new(1f, -1f);
+}

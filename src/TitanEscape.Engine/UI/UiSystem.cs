@@ -1,0 +1,228 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using TitanEscape.Engine.Core;
+
+namespace TitanEscape.Engine.UI;
+
+/// <summary>
+/// The canvas state of one engine: the screen size the canvases are laid out for, the registered canvases,
+/// the layout pass and the canvas walk that drawing, hit testing and state dumps share. Made on first use;
+/// it hooks the <see cref="EventSystem"/> on <see cref="GameEngine.EarlyUpdate"/> and the layout pass on
+/// <see cref="GameEngine.PostLateUpdate"/>. Engine thread only.
+/// </summary>
+public sealed class UiSystem
+{
+    private static readonly ConditionalWeakTable<GameEngine, UiSystem> Systems = new();
+    private readonly GameEngine _engine;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _sorted = new();
+    private readonly List<Button> _buttons = new();
+    private readonly HashSet<Input.KeyCode> _keys = new();
+    private Vector2 _screenSize = new(1280f, 720f);
+
+    private UiSystem(GameEngine engine)
+    {
+        _engine = engine;
+        EventSystem = new EventSystem(engine, this);
+        engine.EarlyUpdate += () =>
+        {
+            UpdateLayout();
+            EventSystem.Process();
+        };
+        engine.PostLateUpdate += UpdateLayout;
+    }
+
+    /// <summary>The canvas state of an engine (made on first use).</summary>
+    public static UiSystem For(GameEngine engine) => Systems.GetValue(engine, static e => new UiSystem(e));
+
+    /// <summary>The canvas state of the engine running on this thread.</summary>
+    public static UiSystem Current => For(GameEngine.Require());
+
+    /// <summary>The pointer and keyboard dispatcher.</summary>
+    public EventSystem EventSystem { get; }
+
+    /// <summary>Screen (window) size in pixels the canvases are laid out for; 1280 × 720 until the backend says otherwise.</summary>
+    public Vector2 ScreenSize => _screenSize;
+
+    /// <summary>Bumped when the screen size or a canvas scaling setting changes.</summary>
+    public int ScreenVersion { get; private set; }
+
+    /// <summary>Set when any rect transform changed since the last layout pass.</summary>
+    public bool LayoutDirty { get; internal set; } = true;
+
+    /// <summary>Tells the canvases the screen size (the window backend calls this every frame; cheap when unchanged).</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        var size = new Vector2(Math.Max(1, width), Math.Max(1, height));
+        if (size == _screenSize) return;
+        _screenSize = size;
+        ScalingChanged();
+    }
+
+    internal void ScalingChanged()
+    {
+        ScreenVersion++;
+        LayoutDirty = true;
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+        LayoutDirty = true;
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void Register(Button button)
+    {
+        if (!_buttons.Contains(button)) _buttons.Add(button);
+    }
+
+    internal void Unregister(Button button) => _buttons.Remove(button);
+
+    /// <summary>Every live button, active or not, in creation order.</summary>
+    public IReadOnlyList<Button> Buttons => _buttons;
+
+    internal IReadOnlyCollection<Input.KeyCode> ShortcutKeys()
+    {
+        _keys.Clear();
+        foreach (var b in _buttons)
+        {
+            if (!b.IsActiveAndEnabled) continue;
+            if (b.Shortcut != Input.KeyCode.None) _keys.Add(b.Shortcut);
+            if (b.GamepadShortcut != Input.KeyCode.None) _keys.Add(b.GamepadShortcut);
+        }
+        return _keys;
+    }
+
+    /// <summary>The topmost button bound to <paramref name="key"/> that a player could click now, or null.</summary>
+    public Button? TopmostClickable(Input.KeyCode key)
+    {
+        Button? best = null;
+        foreach (var b in _buttons.ToArray())
+        {
+            if (!b.IsActiveAndEnabled || (b.Shortcut != key && b.GamepadShortcut != key)) continue;
+            if (UiQuery.WhyNotClickable(b) is not null) continue;
+            if (best is null || CompareDrawOrder(b.Transform, best.Transform) > 0) best = b;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Negative when <paramref name="a"/> draws before (below) <paramref name="b"/>, positive when after, 0 for the same
+    /// element. A parent draws before its children. Elements outside any active canvas draw first.
+    /// </summary>
+    public int CompareDrawOrder(Transform a, Transform b)
+    {
+        if (a == b) return 0;
+        var roots = RootCanvases();
+        int ra = IndexOfRoot(roots, a), rb = IndexOfRoot(roots, b);
+        if (ra != rb) return ra.CompareTo(rb);
+        var pa = PathOf(a);
+        var pb = PathOf(b);
+        for (int i = 0; i < Math.Min(pa.Count, pb.Count); i++)
+            if (pa[i] != pb[i]) return pa[i].CompareTo(pb[i]);
+        return pa.Count.CompareTo(pb.Count);
+    }
+
+    private static int IndexOfRoot(IReadOnlyList<Canvas> roots, Transform t)
+    {
+        var canvas = (t as RectTransform)?.RootCanvas;
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i] == canvas) return i;
+        return -1;
+    }
+
+    private static List<int> PathOf(Transform t)
+    {
+        var path = new List<int>();
+        for (var x = t; x.Parent is not null; x = x.Parent) path.Add(x.GetSiblingIndex());
+        path.Reverse();
+        return path;
+    }
+
+    /// <summary>Active, enabled canvases with no canvas above them, back to front (sort order, then creation order).</summary>
+    public IReadOnlyList<Canvas> RootCanvases()
+    {
+        _sorted.Clear();
+        foreach (var c in _canvases)
+            if (c.IsActiveAndEnabled && c.IsRootCanvas) _sorted.Add(c);
+        // Insertion sort keeps equal sort orders in creation order.
+        for (int i = 1; i < _sorted.Count; i++)
+        {
+            var item = _sorted[i];
+            int j = i - 1;
+            while (j >= 0 && _sorted[j].SortingOrder > item.SortingOrder) { _sorted[j + 1] = _sorted[j]; j--; }
+            _sorted[j + 1] = item;
+        }
+        return _sorted;
+    }
+
+    /// <summary>Brings every canvas's layout up to date; does nothing when nothing changed.</summary>
+    public void UpdateLayout()
+    {
+        if (!LayoutDirty) return;
+        LayoutDirty = false;
+        foreach (var c in _canvases.ToArray())
+            if (!c.IsDestroyed && c.IsRootCanvas) LayOut(c.RectTransform);
+    }
+
+    private static void LayOut(Transform t)
+    {
+        if (t is RectTransform rt) rt.EnsureLayout();
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) LayOut(children[i]);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="items"/> with every active graphic (and shortcut hint) of the active canvases in
+    /// drawing order, back to front, with canvas group alpha, interaction and clipping resolved.
+    /// </summary>
+    public void CollectDrawList(List<UiDrawItem> items)
+    {
+        items.Clear();
+        UpdateLayout();
+        foreach (var canvas in RootCanvases())
+        {
+            Visit(canvas.Transform, canvas, 1f, true, true, null, items);
+        }
+    }
+
+    private static void Visit(Transform t, Canvas canvas, float alpha, bool interactable, bool blocks, UiRect? clip, List<UiDrawItem> items)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not CanvasGroup { IsActiveAndEnabled: true } g) continue;
+            if (g.IgnoreParentGroups) { alpha = g.Alpha; interactable = g.Interactable; blocks = g.BlocksRaycasts; }
+            else { alpha *= g.Alpha; interactable &= g.Interactable; blocks &= g.BlocksRaycasts; }
+        }
+        Button? hinted = null;
+        RectMask2D? mask = null;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case Graphic { IsActiveAndEnabled: true } graphic:
+                    items.Add(new UiDrawItem(UiDrawKind.Graphic, graphic, alpha, clip, interactable, blocks, canvas));
+                    break;
+                case Button { IsActiveAndEnabled: true, Shortcut: not Input.KeyCode.None, ShowShortcutHint: true } b:
+                    hinted = b;
+                    break;
+                case RectMask2D { IsActiveAndEnabled: true } m:
+                    mask = m;
+                    break;
+            }
+        }
+        if (mask is not null)
+        {
+            var r = mask.RectTransform.ScreenRect;
+            clip = clip is { } c ? c.Intersect(r) : r;
+        }
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], canvas, alpha, interactable, blocks, clip, items);
+        if (hinted is not null) items.Add(new UiDrawItem(UiDrawKind.ShortcutHint, hinted, alpha, clip, interactable, blocks, canvas));
+    }
+}
