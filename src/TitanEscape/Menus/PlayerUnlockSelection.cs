@@ -1,0 +1,33 @@
+using TitanEscape.Engine;
+using TitanEscape.Engine.Audio;
+using TitanEscape.Engine.Core;
+using TitanEscape.Session;
+
+namespace TitanEscape.Menus;
+
+/// <summary>A small unlock screen: opens as many level buttons as missions are open (at most seven) and shows Next.</summary>
+public sealed class PlayerUnlockSelection : Behaviour
+{
+    public const int MaxOpen = 7;
+
+    public GameObject?[] levelsContent = [];
+    public GameObject?[] playerunlock = [];
+    public GameObject? nextbtn;
+    public AudioClip? buttonSound;
+
+    public int levelOpen;
+    private readonly int _currentID = 0;
+
+    protected override void Start()
+    {
+        Debug.Log("Open Tanks1 Level: " + Prefs.GetInt(SavedKeys.Tank1));
+        levelOpen = SavedCounters.Clamp(SavedKeys.Tank1, 1, MaxOpen);
+    }
+
+    protected override void Update()
+    {
+        LockedButtons.Open(levelsContent, levelOpen);
+        bool hasPlayer = _currentID < playerunlock.Length && playerunlock[_currentID];
+        if (nextbtn) nextbtn!.SetActive(hasPlayer);
+    }
+}
