@@ -1,21 +1,139 @@
+using System.Numerics;
+using TitanEscape.Content.Theme;
 using TitanEscape.Engine.Core;
+using TitanEscape.Engine.Input;
+using TitanEscape.Engine.Timing;
+using TitanEscape.Engine.UI;
+using TitanEscape.Scenes;
 
 namespace TitanEscape.Platform;
 
-// TODO: draw these on the canvas model once it lands; until then they answer at once.
+/// <summary>
+/// The demo host's own screens, drawn over the game on a canvas that survives scene loads: the sponsored
+/// video with its countdown and skip button, toasts, the quit confirmation and the privacy policy. They run
+/// on real time, since the game is often paused (time scale 0) while the host shows something.
+/// </summary>
 public sealed class DemoHostOverlay : Behaviour
 {
+    public const string ObjectName = "DemoHostOverlay";
+    public const float ToastSeconds = 2.5f;
+
+    private GameObject? _video;
+    private Text? _countdown;
+    private float _videoLeft;
+    private Action? _watched;
+    private GameObject? _toast;
+    private float _toastLeft;
+
+    /// <summary>The overlay of the running game, made on first use.</summary>
     public static DemoHostOverlay Require()
     {
         var existing = GameObject.FindObjectOfType<DemoHostOverlay>(includeInactive: true);
-        if (existing) return existing!;
-        var go = new GameObject("DemoHostOverlay");
-        DontDestroyOnLoad(go);
-        return go.AddComponent<DemoHostOverlay>();
+        if (existing is not null && existing) return existing;
+        var canvas = CanvasKit.Canvas(ObjectName, sortingOrder: 1000);
+        DontDestroyOnLoad(canvas);
+        return canvas.AddComponent<DemoHostOverlay>();
     }
 
-    public void ShowVideo(string parameter, Action watched, Action skipped) => watched();
-    public void ShowToast(string text) { }
-    public void ShowQuitConfirm(Action quit) { }
-    public void ShowPolicy(string text) { }
+    /// <summary>True while a sponsored video runs.</summary>
+    public bool VideoShowing => _video is not null && _video;
+
+    public bool ToastShowing => _toast is not null && _toast;
+
+    protected override void Update()
+    {
+        float dt = Time.UnscaledDeltaTime;
+        if (VideoShowing)
+        {
+            _videoLeft -= dt;
+            if (_countdown is not null) _countdown.Value = Math.Max(1, (int)MathF.Ceiling(_videoLeft)).ToString();
+            if (_videoLeft <= 0f) CloseVideo(watched: true);
+        }
+        if (ToastShowing && (_toastLeft -= dt) <= 0f) Destroy(_toast);
+    }
+
+    /// <summary>Plays a sponsored video of <see cref="DemoHost.VideoSeconds"/>; a new one replaces one still running (which then never answers).</summary>
+    public void ShowVideo(string parameter, Action watched, Action skipped)
+    {
+        if (VideoShowing) DestroyImmediate(_video);
+        _watched = watched;
+        _videoLeft = DemoHost.VideoSeconds;
+        var screen = Screen("SponsoredVideo");
+        _video = screen.GameObject;
+        var panel = CanvasKit.Panel("videoPanel", screen.Transform, GameTheme.Panel, 24f);
+        panel.GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 440));
+        CanvasKit.Label("videoTitle", panel.Transform, "Sponsored video", GameTheme.TitleSize, GameTheme.Accent)
+            .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(700, 60));
+        CanvasKit.Label("videoReward", panel.Transform, parameter.Length > 0 ? $"Reward: {parameter}" : "Watch to the end for your reward", GameTheme.BodySize, GameTheme.TextDim)
+            .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(700, 40));
+        var ring = CanvasKit.Panel("countdownRing", panel.Transform, GameTheme.AccentDark, 60f);
+        ring.GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(120, 120));
+        _countdown = CanvasKit.Label("countdown", ring.Transform, ((int)DemoHost.VideoSeconds).ToString(), 64, GameTheme.Text);
+        _countdown.GameObject.Fill();
+        CanvasKit.Button("OnSkipVideo", panel.Transform, "Skip  [Esc]", () => { CloseVideo(watched: false); skipped(); }, KeyCode.Escape, KeyCode.GamepadEast)
+            .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(240, 64));
+    }
+
+    /// <summary>Shows a short message near the bottom for <see cref="ToastSeconds"/>.</summary>
+    public void ShowToast(string text)
+    {
+        if (ToastShowing) DestroyImmediate(_toast);
+        _toastLeft = ToastSeconds;
+        var panel = CanvasKit.Panel("Toast", Transform, GameTheme.Panel.WithAlpha(235), 22f);
+        panel.RaycastTarget = false;
+        panel.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(720, 72));
+        CanvasKit.Label("toastText", panel.Transform, text, GameTheme.BodySize, GameTheme.Text).GameObject.Fill(12);
+        _toast = panel.GameObject;
+    }
+
+    /// <summary>Asks whether to quit; yes runs <paramref name="quit"/>.</summary>
+    public void ShowQuitConfirm(Action quit)
+    {
+        var old = GameObject.Transform.Find("QuitConfirm");
+        if (old is not null) DestroyImmediate(old.GameObject);
+        var screen = Screen("QuitConfirm");
+        var panel = CanvasKit.Panel("quitPanel", screen.Transform, GameTheme.Panel, 24f);
+        panel.GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 300));
+        CanvasKit.Label("quitQuestion", panel.Transform, "Quit Titan Escape?", GameTheme.TitleSize, GameTheme.Text)
+            .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(600, 80));
+        CanvasKit.Button("OnConfirmQuit", panel.Transform, "Quit  [Enter]", () => { Destroy(screen.GameObject); quit(); }, KeyCode.Return, KeyCode.GamepadSouth)
+            .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(-140, 40), new Vector2(240, 64));
+        CanvasKit.Button("OnCancelQuit", panel.Transform, "Stay  [Esc]", () => Destroy(screen.GameObject), KeyCode.Escape, KeyCode.GamepadEast)
+            .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(140, 40), new Vector2(240, 64));
+    }
+
+    /// <summary>Shows the host's privacy policy with a close button.</summary>
+    public void ShowPolicy(string text)
+    {
+        var old = GameObject.Transform.Find("PrivacyPolicy");
+        if (old is not null) DestroyImmediate(old.GameObject);
+        var screen = Screen("PrivacyPolicy");
+        var panel = CanvasKit.Panel("policyPanel", screen.Transform, GameTheme.Panel, 24f);
+        panel.GameObject.Fill(60);
+        CanvasKit.Label("policyTitle", panel.Transform, "Privacy policy", GameTheme.TitleSize, GameTheme.Accent)
+            .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(900, 60));
+        var body = CanvasKit.Label("policyText", panel.Transform, text, GameTheme.SmallSize, GameTheme.Text, TextAnchor.UpperLeft);
+        body.GameObject.Fill(40);
+        body.RectTransform.OffsetMax = new Vector2(-40, -100);
+        body.RectTransform.OffsetMin = new Vector2(40, 110);
+        CanvasKit.Button("OnClosePolicy", panel.Transform, "Close  [Esc]", () => Destroy(screen.GameObject), KeyCode.Escape, KeyCode.GamepadEast)
+            .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(240, 64));
+    }
+
+    private void CloseVideo(bool watched)
+    {
+        if (VideoShowing) Destroy(_video);
+        _video = null;
+        var done = _watched;
+        _watched = null;
+        if (watched) done?.Invoke();
+    }
+
+    /// <summary>A full-screen dimmer that catches the pointer, so the game below cannot be pressed.</summary>
+    private Image Screen(string name)
+    {
+        var dim = CanvasKit.Panel(name, Transform, GameTheme.Dimmer, 0f);
+        dim.GameObject.Fill();
+        return dim;
+    }
 }

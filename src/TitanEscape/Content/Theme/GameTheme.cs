@@ -1,7 +1,7 @@
 namespace TitanEscape.Content.Theme;
 
 /// <summary>The one UI theme: rounded dark panels, a strong orange accent, light readable type.</summary>
-public static class UiTheme
+public static class GameTheme
 {
     public static readonly ThemeColor Backdrop = new(14, 18, 28);
     public static readonly ThemeColor Panel = new(30, 38, 56);

@@ -1,0 +1,27 @@
+using TitanEscape.Engine.Scenes;
+
+namespace TitanEscape.Scenes;
+
+/// <summary>
+/// Registers each built scene under its row of <see cref="GameScenes.All"/>. A scene not registered yet
+/// cannot be loaded: the engine logs it and stays in the current scene.
+/// </summary>
+public static class GameBuildTable
+{
+    public static SceneBuildTable Create()
+    {
+        var table = new SceneBuildTable();
+        Register(table, GameScenes.Boot, BootScene.Build);
+        Register(table, GameScenes.Splash, SplashScene.Build);
+        // Placeholder until the front end builds the real main menu.
+        Register(table, GameScenes.MainMenu_KR4, MainMenuPlaceholderScene.Build);
+        return table;
+    }
+
+    /// <summary>Adds a builder under the scene's fixed index and aliases.</summary>
+    public static void Register(SceneBuildTable table, string sceneName, Action<Scene> build)
+    {
+        var info = GameScenes.Info(sceneName);
+        table.Add(info.Index, info.Name, build, info.Aliases);
+    }
+}

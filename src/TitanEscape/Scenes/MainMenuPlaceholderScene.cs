@@ -1,0 +1,21 @@
+using System.Numerics;
+using TitanEscape.Content.Theme;
+using TitanEscape.Engine.Scenes;
+
+namespace TitanEscape.Scenes;
+
+/// <summary>
+/// A stand-in for build index 4 so the start-up has somewhere to land; the front end replaces its
+/// registration with the real main menu.
+/// </summary>
+public static class MainMenuPlaceholderScene
+{
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        var canvas = CanvasKit.Canvas("MainMenuPlaceholder").Transform;
+        CanvasKit.Panel("backdrop", canvas, GameTheme.Backdrop, 0f).GameObject.Fill();
+        CanvasKit.Label("placeholderTitle", canvas, "Main menu (placeholder)", GameTheme.TitleSize, GameTheme.Accent)
+            .GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 80));
+    }
+}

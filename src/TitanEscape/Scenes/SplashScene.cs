@@ -1,0 +1,91 @@
+using System.Numerics;
+using TitanEscape.Content.Theme;
+using TitanEscape.Engine.Core;
+using TitanEscape.Engine.Scenes;
+using TitanEscape.Engine.UI;
+using TitanEscape.HouseAds;
+using TitanEscape.Platform;
+
+namespace TitanEscape.Scenes;
+
+/// <summary>
+/// Build index 1: the start-up loader with its loading bar, disclaimer holder, phrase line, the two splash
+/// native panels and the home-ad popup, and the timeline that ends in build index 4.
+/// </summary>
+public static class SplashScene
+{
+    /// <summary>When the timeline calls each loader hook, in game seconds from the splash's start.</summary>
+    public static readonly IReadOnlyList<(string Operation, float Seconds)> Cues =
+    [
+        (nameof(Brudamorlocal.ShowStartFun), 0.5f),
+        (nameof(Brudamorlocal.laodfbantivead), 3.0f),
+        (nameof(Brudamorlocal.on_secondsplash), 4.0f),
+        (nameof(Brudamorlocal.loadnextscene), 6.0f),
+    ];
+
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        // The game id goes to the settings first: the loader reads it when it wakes.
+        new GameObject("GameId").AddWired<GameId>(g => g.gameid = GamePlatform.Current.Settings.GameId);
+
+        var canvas = CanvasKit.Canvas("SplashCanvas").Transform;
+        CanvasKit.Panel("backdrop", canvas, GameTheme.Backdrop, 0f).GameObject.Fill();
+        CanvasKit.Label("splashTitle", canvas, "TITAN ESCAPE", 64, GameTheme.Accent)
+            .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(900, 90));
+
+        var disclaimer = UiObject.Create<Image>("disclamerText", canvas);
+        disclaimer.GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(420, 420));
+        disclaimer.Enabled = false;
+        disclaimer.GameObject.SetActive(false);
+
+        var track = CanvasKit.Panel("LoadingBar", canvas, GameTheme.PanelEdge, 12f);
+        track.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(760, 24));
+        var fill = CanvasKit.Panel("barFill", track.Transform, GameTheme.Accent, 12f);
+        fill.GameObject.Fill(3);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        track.GameObject.AddComponent<LoadingBarAnimator>().bar = fill;
+
+        var phrase = CanvasKit.Label("load_Text", canvas, "", GameTheme.BodySize, GameTheme.Text);
+        phrase.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(1000, 44));
+
+        var medium = NativePanel("fbnativemedium", canvas, new Vector2(0, 30), new Vector2(720, 400), "Sponsored");
+        var small = NativePanel("fbnativesmall", canvas, new Vector2(0, 260), new Vector2(720, 90), "Sponsored");
+
+        var popup = UiObject.Create("NativePopup", canvas);
+        popup.Fill();
+        var homeAd = CanvasKit.Panel("panelhomead", popup.Transform, GameTheme.Panel, 24f);
+        homeAd.GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 420));
+        popup.SetActive(false);
+
+        var loaderObject = new GameObject("Brudamorlocal");
+        var loader = loaderObject.AddWired<Brudamorlocal>(b =>
+        {
+            b.LoadingBar = track.GameObject;
+            b.disclamerText = disclaimer.GameObject;
+            b.load_Text = phrase;
+            b.fbnativemedium = medium;
+            b.fbnativesmall = small;
+            b.NativePopup = popup;
+            b.panelhomead = homeAd.GameObject;
+        });
+        loaderObject.AddWired<SplashTimeline>(t =>
+        {
+            t.loader = loader;
+            t.cues = Cues.ToList();
+        });
+    }
+
+    // The native-ad panels get their content from the host later; until then they show a themed frame.
+    private static GameObject NativePanel(string name, Transform canvas, Vector2 position, Vector2 size, string caption)
+    {
+        var panel = CanvasKit.Panel(name, canvas, GameTheme.Panel, 20f);
+        panel.GameObject.Place(new Vector2(0.5f, 0.5f), position, size);
+        CanvasKit.Label(name + "Caption", panel.Transform, caption, GameTheme.SmallSize, GameTheme.TextDim, TextAnchor.UpperLeft)
+            .GameObject.Fill(12);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+}

@@ -1,0 +1,190 @@
+using TitanEscape.Engine;
+using TitanEscape.Engine.Core;
+using TitanEscape.Engine.Scenes;
+using TitanEscape.Engine.Services;
+using TitanEscape.Engine.UI;
+using TitanEscape.HouseAds;
+using TitanEscape.Platform;
+using TitanEscape.Privacy;
+using TitanEscape.Scenes;
+using TitanEscape.Session;
+using TitanEscape.Tests.Services;
+
+namespace TitanEscape.Tests.Boot;
+
+/// <summary>Start-up from build index 0 to build index 4, run frame by frame as the executable runs it.</summary>
+public sealed class StartupScenesTests
+{
+    private const int TenSeconds = 600;
+
+    /// <summary>The shipped per-game files: next to the test binary (copied like the game's), else in the repository.</summary>
+    internal static string ShippedStreamingAssets()
+    {
+        var besideBinary = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+        if (File.Exists(Path.Combine(besideBinary, "LoadText.txt"))) return besideBinary;
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "TitanEscape.slnx"))) dir = dir.Parent;
+        return Path.Combine(dir!.FullName, "assets", "StreamingAssets");
+    }
+
+    private static BootFixture Start(string streamingAssets)
+    {
+        var paths = new AppPaths { StreamingAssetsPath = streamingAssets };
+        // An empty probe address fails at once: no test waits on the real network.
+        return new BootFixture(table: GameScenes.CreateBuildTable(), paths: paths, options: new GameLaunchOptions { ConnectivityProbeUrl = "" });
+    }
+
+    /// <summary>Runs frames (giving the file reads a moment of real time) until build index 4 or ten seconds of game time.</summary>
+    private static (int Frames, List<string> SplashPhrases) RunToMainMenu(BootFixture f)
+    {
+        f.Engine.Boot("0");
+        var phrases = new List<string>();
+        int frame = 0;
+        for (; frame < TenSeconds && f.Engine.Scenes.ActiveScene.BuildIndex != 4; frame++)
+        {
+            f.Engine.RunFrames(1);
+            if (f.Engine.Scenes.ActiveScene.BuildIndex == 1 && GameObject.Find("load_Text")?.GetComponent<Text>() is { Value.Length: > 0 } t && !phrases.Contains(t.Value))
+                phrases.Add(t.Value);
+            Thread.Sleep(1);
+        }
+        return (frame, phrases);
+    }
+
+    [Fact]
+    public void A_run_from_index_0_tells_the_host_102_shows_phrases_and_reaches_index_4_within_ten_seconds()
+    {
+        using var f = Start(ShippedStreamingAssets());
+
+        var (frames, phrases) = RunToMainMenu(f);
+
+        Assert.True(f.Engine.Scenes.ActiveScene.BuildIndex == 4, $"still in '{f.Engine.Scenes.ActiveScene.Name}' after {frames} frames");
+        Assert.Equal(GameScenes.MainMenu_KR4, f.Engine.Scenes.ActiveScene.Name);
+        Assert.Equal(new HostCommandRecord("onReady", ""), f.Commands[0]);
+        Assert.Contains(new HostCommandRecord("ADShowNative", "102"), f.Commands);
+        Assert.NotEmpty(phrases);
+        Assert.All(phrases, p => Assert.EndsWith("...", p));
+        Assert.DoesNotContain(f.Log, l => l.StartsWith("filenotfound", StringComparison.Ordinal));
+        Assert.Contains("loadnextscene", f.Log);
+        Assert.Contains("NET (((((((((((((((((((((((((    = False", f.Log);
+        Assert.Equal(GamePlatform.Current.Settings.GameId, Prefs.GetString(SavedKeys.GameId));
+        Assert.NotNull(ClientIdeMessage_Instance());
+    }
+
+    private static object? ClientIdeMessage_Instance() => TitanEscape.Channel.ClientIdeMessage.instance is { } i && i ? i : null;
+
+    [Fact]
+    public void Without_the_per_game_files_the_splash_logs_filenotfound_and_still_reaches_index_4()
+    {
+        using var empty = new TempFolder();
+        using var f = Start(empty.Path);
+
+        var (_, phrases) = RunToMainMenu(f);
+
+        Assert.Equal(4, f.Engine.Scenes.ActiveScene.BuildIndex);
+        Assert.Empty(phrases);
+        Assert.Contains("filenotfound", f.Log);
+        Assert.Contains(f.Log, l => l.StartsWith("filenotfound File not found:", StringComparison.Ordinal) && l.EndsWith("LoadText.txt", StringComparison.Ordinal));
+        Assert.Contains(f.Log, l => l.StartsWith("filenotfound File not found:", StringComparison.Ordinal) && l.EndsWith("Disclaimer.png", StringComparison.Ordinal));
+        Assert.Contains(new HostCommandRecord("ADShowNative", "102"), f.Commands);
+    }
+
+    [Fact]
+    public void The_splash_reads_the_user_details_shows_the_disclaimer_and_follows_its_timeline()
+    {
+        using var f = Start(ShippedStreamingAssets());
+        f.Engine.Boot("0");
+        f.Engine.RunFrames(2);
+        var loader = Brudamorlocal.Brudamorlocal_ins!;
+        Assert.Equal(1, f.Engine.Scenes.ActiveScene.BuildIndex);
+        for (int i = 0; i < 100 && !loader.disclamerText!.ActiveSelf; i++) { f.Engine.RunFrames(1); Thread.Sleep(1); }
+
+        Assert.StartsWith("<?xml", loader.result);
+        Assert.Equal(XML.Local, Brudamorlocal.xmltype);
+        Assert.True(loader.disclamerText!.ActiveSelf, "disclaimer shown");
+        Assert.Equal(512, loader.disclamerText.GetComponent<Image>()!.Sprite!.Texture!.Width);
+        Assert.False(loader.panelhomead!.ActiveSelf && loader.NativePopup!.ActiveInHierarchy);
+        Assert.Equal(0.2f, loader.LoadingBar!.GetComponent<LoadingBarAnimator>()!.GetFloat("Barspeed"));
+
+        f.Engine.RunSeconds(3.2);
+        Assert.False(loader.disclamerText.ActiveSelf, "laodfbantivead hides the disclaimer");
+        Assert.True(loader.fbnativemedium!.ActiveSelf);
+        Assert.Contains("ShowStartApp FuctionCalled*****************", f.Log);
+        f.Engine.RunSeconds(1);
+        Assert.True(loader.fbnativesmall!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_phrase_file_is_read_from_the_root_while_the_other_files_follow_the_game_id()
+    {
+        using var folder = new TempFolder();
+        // Only the root phrase file exists; the game id sub-folder does not.
+        File.WriteAllText(folder.File("LoadText.txt"), StringCipher.Encrypt("only line", AGameUtils.Cipher_Passwords));
+        using var f = Start(folder.Path);
+        f.Engine.Boot("0");
+        f.Engine.RunFrames(2);
+        var loader = Brudamorlocal.Brudamorlocal_ins!;
+
+        Assert.Equal(folder.Path + "/" + GamePlatform.Current.Settings.GameId + "UserDetails.xml", loader.filePath);
+        Assert.Equal(StreamingFiles.FileUrl(folder.Path + "/LoadText.txt"), loader.loadtextPath);
+        Assert.Equal(StreamingFiles.FileUrl(folder.Path + "/" + GamePlatform.Current.Settings.GameId + "Disclaimer.png"), loader.imagePath);
+        for (int i = 0; i < 200 && loader.loading_Words.Length == 0; i++) { f.Engine.RunFrames(1); Thread.Sleep(1); }
+        f.Engine.RunSeconds(1.05);
+        Assert.Equal("only line...", loader.load_Text!.Value);
+    }
+
+    [Fact]
+    public void Reloading_the_splash_reads_the_user_details_again()
+    {
+        using var f = Start(ShippedStreamingAssets());
+        f.Engine.Boot("1");
+        f.Engine.RunFrames(1);
+        var first = Brudamorlocal.Brudamorlocal_ins!;
+        f.Engine.Scenes.LoadScene(1);
+        f.Engine.RunFrames(2);
+        var second = Brudamorlocal.Brudamorlocal_ins!;
+
+        Assert.NotSame(first, second);
+        Assert.StartsWith("<?xml", second.result);
+        Assert.True(Brudamorlocal.onetimecall);
+    }
+
+    [Fact]
+    public void A_scene_not_built_yet_logs_and_keeps_the_current_scene()
+    {
+        using var f = Start(ShippedStreamingAssets());
+        f.Engine.Boot("4");
+        SceneManager.LoadScene(GameScenes.Scene_KR4);
+        f.Engine.RunFrames(1);
+
+        Assert.Equal(GameScenes.MainMenu_KR4, f.Engine.Scenes.ActiveScene.Name);
+        Assert.Contains(f.Log, l => l.Contains("'Scene_KR4' couldn't be loaded"));
+    }
+
+    [Fact]
+    public void The_scene_table_fixes_every_name_index_and_alias()
+    {
+        Assert.Equal(Enumerable.Range(0, 12), GameScenes.All.Select(s => s.Index));
+        Assert.Equal(["Main_Menu"], GameScenes.Info("MainMenu_KR4").Aliases);
+        Assert.Equal(["Level_Selection_scene"], GameScenes.Info("LevelSelection_KR4").Aliases);
+        var table = GameScenes.CreateBuildTable();
+        foreach (var entry in table.Entries)
+            Assert.Equal(GameScenes.All[entry.Index].Name, entry.Name);
+        Assert.Equal(4, table.Resolve("Main_Menu")!.Index);
+    }
+
+    [Fact]
+    public void The_shipped_files_decrypt_with_the_build_pass_phrase()
+    {
+        var dir = ShippedStreamingAssets();
+        var gameId = GameBuildSettings.Shipped.GameId;
+        var phrases = StringCipher.Decrypt(File.ReadAllText(Path.Combine(dir, "LoadText.txt")), GameBuildSettings.Shipped.CipherPassphrase).Split('\n');
+        var details = StringCipher.Decrypt(File.ReadAllText(Path.Combine(dir, gameId + "UserDetails.xml")), GameBuildSettings.Shipped.CipherPassphrase);
+
+        Assert.True(phrases.Length >= 8);
+        Assert.DoesNotContain("", phrases);
+        Assert.Contains(phrases, p => p.Any(c => c >= 0x4E00 && c <= 0x9FFF));
+        Assert.StartsWith("<?xml", details);
+        Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(Path.Combine(dir, gameId + "Disclaimer.png")), out var picture, out _));
+        Assert.Equal((512, 512), (picture.Width, picture.Height));
+    }
+}
