@@ -1,0 +1,263 @@
+using System.Numerics;
+using TitanEscape.Content.Sounds;
+using TitanEscape.Content.Theme;
+using TitanEscape.Engine.Audio;
+using TitanEscape.Engine.Core;
+using TitanEscape.Engine.Input;
+using TitanEscape.Engine.Rendering;
+using TitanEscape.Engine.UI;
+using TitanEscape.Scenes;
+using TitanEscape.Session;
+
+namespace TitanEscape.Content.Level;
+
+/// <summary>
+/// The in-level interface every gameplay scene shares, and the session manager and dialogs that drive it:
+/// the Play screen, the pause button, the pause, success, failure and rate panels, the control layers and the
+/// cross-promotion panel, with their buttons named after the operations they call and their keys (Escape
+/// pauses and resumes, Enter takes a panel's main action). Build it once per scene with <see cref="Build"/>.
+/// </summary>
+public sealed class LevelInterface
+{
+    private LevelInterface() { }
+
+    public GameManager_KR4 Manager { get; private set; } = null!;
+    public GameDialogs_KR4 Dialogs { get; private set; } = null!;
+    public GameObject Canvas { get; private set; } = null!;
+
+    public GameObject PlayButton { get; private set; } = null!;
+    public GameObject PauseBtn { get; private set; } = null!;
+    public GameObject Controls { get; private set; } = null!;
+    public GameObject? GameControls { get; private set; }
+    public GameObject? mobileControls { get; private set; }
+    public Joystick? Joystick { get; private set; }
+    public GameObject pausedPanel { get; private set; } = null!;
+    public GameObject successPanel { get; private set; } = null!;
+    public GameObject failedPanel { get; private set; } = null!;
+    public GameObject RateUsPanel { get; private set; } = null!;
+    public GameObject CAdd { get; private set; } = null!;
+
+    /// <summary>Heading and line of the Play screen (a mission set-up may rewrite them).</summary>
+    public Text Title { get; private set; } = null!;
+    public Text Subtitle { get; private set; } = null!;
+
+    /// <summary>The failure panel's second line, empty until a level clock writes "Time's Up" into it.</summary>
+    public Text TimeUptext { get; private set; } = null!;
+
+    /// <summary>
+    /// Adds <see cref="GameManager_KR4"/> and <see cref="GameDialogs_KR4"/> (with their audio source and sounds) to
+    /// <paramref name="controller"/> — the scene's "GameController" object — builds the interface canvas and wires
+    /// every field and button. Everything starts hidden except the key legend; the level intro's
+    /// <see cref="GameManager_KR4.Startfunc"/> shows Play.
+    /// </summary>
+    public static LevelInterface Build(GameObject controller, LevelInterfaceOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(controller);
+        options ??= new LevelInterfaceOptions();
+        var ui = new LevelInterface();
+        ui.Manager = controller.AddComponent<GameManager_KR4>();
+        ui.Dialogs = controller.AddComponent<GameDialogs_KR4>();
+        var audio = controller.GetComponent<AudioSource>() ?? controller.AddComponent<AudioSource>();
+        audio.PlayOnAwake = false;
+
+        ui.Canvas = CanvasKit.Canvas("LevelCanvas", options.SortingOrder);
+        var root = ui.Canvas.Transform;
+        ui.BuildControlLayers(root, options);
+        ui.BuildPauseButton(root);
+        ui.BuildPlayScreen(root, options);
+        ui.BuildCrossPromotion(root);
+        ui.BuildPausePanel(root);
+        ui.BuildSuccessPanel(root);
+        ui.BuildFailurePanel(root);
+        ui.BuildRatePanel(root);
+        ui.AddTransitions(root);
+        ui.Wire();
+        if (options.ShowCrossPromotion) ui.CAdd.SetActive(true);
+        return ui;
+    }
+
+    /// <summary>Adds an on-screen action button to <c>GameControls</c> (stacked up from the bottom-right corner).</summary>
+    public Button AddActionButton(string operation, string caption, Action onClick, KeyCode shortcut, KeyCode gamepad = KeyCode.None)
+    {
+        if (GameControls is null) throw new InvalidOperationException("This level was built without GameControls (LevelInterfaceOptions.WithGameControls).");
+        int slot = GameControls.Transform.Children.Count;
+        var button = CanvasKit.Button(operation, GameControls.Transform, caption, onClick, shortcut, gamepad);
+        button.GameObject.Place(new Vector2(1f, 0f), new Vector2(-40f - slot % 2 * 150f, 40f + slot / 2 * 150f), new Vector2(130f, 130f));
+        return button;
+    }
+
+    // ---- layers ------------------------------------------------------------------------------
+
+    private void BuildControlLayers(Transform root, LevelInterfaceOptions options)
+    {
+        Controls = UiObject.Create("Controls", root);
+        Controls.Fill();
+        var legend = CanvasKit.Label("legend", Controls.Transform, options.Legend, GameTheme.SmallSize, GameTheme.TextDim);
+        legend.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(900f, 32f));
+        legend.ShadowColor = Color.Black.WithAlpha(0.6f);
+
+        if (options.WithMobileControls)
+        {
+            mobileControls = UiObject.Create("mobileControls", root);
+            mobileControls.Fill();
+            var stickBase = CanvasKit.Panel("joystick", mobileControls.Transform, GameTheme.Panel.WithAlpha(150), 110f);
+            stickBase.GameObject.Place(new Vector2(0f, 0f), new Vector2(60f, 60f), new Vector2(220f, 220f));
+            var knob = CanvasKit.Panel("handle", stickBase.Transform, GameTheme.Accent.WithAlpha(220), 45f);
+            knob.RaycastTarget = false;
+            knob.GameObject.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(90f, 90f));
+            knob.RectTransform.Pivot = new Vector2(0.5f);
+            Joystick = stickBase.GameObject.AddComponent<Joystick>();
+            Joystick.Handle = knob.RectTransform;
+            var hint = CanvasKit.Label("joystickHint", stickBase.Transform, LevelTexts.StickHint, GameTheme.SmallSize, GameTheme.TextDim);
+            hint.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(220f, 26f));
+            mobileControls.SetActive(false);
+        }
+
+        if (options.WithGameControls)
+        {
+            GameControls = UiObject.Create("GameControls", root);
+            GameControls.Fill();
+            GameControls.SetActive(false);
+        }
+    }
+
+    private void BuildPauseButton(Transform root)
+    {
+        var button = LevelWidgets.Button(nameof(GameManager_KR4.OnTapPause), root, LevelTexts.Pause,
+            () => Manager.OnTapPause(), KeyCode.Escape, KeyCode.GamepadStart);
+        PauseBtn = button.GameObject;
+        PauseBtn.Name = "PauseBtn";
+        PauseBtn.Place(new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(84f, 84f));
+        PauseBtn.SetActive(false);
+    }
+
+    private void BuildPlayScreen(Transform root, LevelInterfaceOptions options)
+    {
+        var (panel, card) = LevelWidgets.ModalPanel("PlayButton", root, options.Title, new Vector2(640f, 360f));
+        PlayButton = panel;
+        Title = card.Transform.Find("title")!.GameObject.GetComponent<Text>()!;
+        Subtitle = LevelWidgets.Line("subtitle", card.Transform, options.Subtitle, 110f);
+        var play = LevelWidgets.Button(nameof(GameManager_KR4.StartGame), card.Transform, LevelTexts.Play,
+            () => Manager.StartGame(), KeyCode.Return, KeyCode.GamepadSouth, true, KeyCode.Space);
+        // The Play screen goes away as play starts; the manager only starts play.
+        play.OnClick.AddListener("PlayButton.SetActive(False)", () => PlayButton.SetActive(false));
+        play.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(300f, 84f));
+        PlayButton.SetActive(false);
+    }
+
+    private void BuildCrossPromotion(Transform root)
+    {
+        var (panel, card) = LevelWidgets.ModalPanel("CAdd", root, LevelTexts.MoreGames, new Vector2(520f, 360f));
+        CAdd = panel;
+        var art = CanvasKit.Panel("promoArt", card.Transform, GameTheme.AccentDark, 20f);
+        art.GameObject.Place(new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(180f, 120f));
+        CanvasKit.Label("promoIcon", art.Transform, "NEW!", GameTheme.TitleSize, GameTheme.Text).GameObject.Fill();
+        LevelWidgets.Line("promoLine", card.Transform, LevelTexts.MoreGamesLine, 300f, GameTheme.SmallSize);
+        var close = LevelWidgets.Button(nameof(GameManager_KR4.closeCAdds), card.Transform, LevelTexts.Close,
+            () => Manager.closeCAdds(), KeyCode.Escape, KeyCode.GamepadEast, false, KeyCode.Return);
+        close.GameObject.Place(new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(64f, 64f));
+        CAdd.SetActive(false);
+    }
+
+    private void BuildPausePanel(Transform root)
+    {
+        var (panel, card) = LevelWidgets.ModalPanel("pausedPanel", root, LevelTexts.Paused);
+        pausedPanel = panel;
+        var resume = LevelWidgets.Button(nameof(GameManager_KR4.OnTapResume), card.Transform, LevelTexts.Resume,
+            () => Manager.OnTapResume(), KeyCode.Escape, KeyCode.GamepadStart, true, KeyCode.Return, KeyCode.GamepadSouth);
+        resume.GameObject.Place(new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(320f, 72f));
+        var restart = LevelWidgets.Button(nameof(GameManager_KR4.OnTapRestart), card.Transform, LevelTexts.Restart,
+            () => Manager.OnTapRestart(), KeyCode.R, KeyCode.GamepadWest, false);
+        var menu = LevelWidgets.Button(nameof(GameManager_KR4.OnTapMain), card.Transform, LevelTexts.MainMenu,
+            () => Manager.OnTapMain(), KeyCode.M, KeyCode.GamepadSelect, false);
+        LevelWidgets.ButtonRow(card.Transform, 40f, restart, menu);
+        pausedPanel.SetActive(false);
+    }
+
+    private void BuildSuccessPanel(Transform root)
+    {
+        var (panel, card) = LevelWidgets.ModalPanel("successPanel", root, LevelTexts.Success);
+        successPanel = panel;
+        LevelWidgets.Line("successLine", card.Transform, LevelTexts.SuccessLine, 110f);
+        var next = LevelWidgets.Button(nameof(GameManager_KR4.OnTapNext), card.Transform, LevelTexts.Next,
+            () => Manager.OnTapNext(), KeyCode.Return, KeyCode.GamepadSouth);
+        next.GameObject.Place(new Vector2(0.5f), new Vector2(0f, 0f), new Vector2(320f, 72f));
+        var replay = LevelWidgets.Button(nameof(GameManager_KR4.OnTapRestartOnSuccess), card.Transform, LevelTexts.Replay,
+            () => Manager.OnTapRestartOnSuccess(), KeyCode.R, KeyCode.GamepadWest, false);
+        var menu = LevelWidgets.Button(nameof(GameManager_KR4.OnTapMain), card.Transform, LevelTexts.MainMenu,
+            () => Manager.OnTapMain(), KeyCode.M, KeyCode.GamepadSelect, false);
+        LevelWidgets.ButtonRow(card.Transform, 40f, replay, menu);
+        successPanel.SetActive(false);
+    }
+
+    private void BuildFailurePanel(Transform root)
+    {
+        var (panel, card) = LevelWidgets.ModalPanel("failedPanel", root, LevelTexts.Failed);
+        failedPanel = panel;
+        TimeUptext = LevelWidgets.Line("TimeUptext", card.Transform, "", 110f);
+        TimeUptext.Color = GameTheme.Accent.ToUi();
+        var retry = LevelWidgets.Button(nameof(GameManager_KR4.OnTapRestart), card.Transform, LevelTexts.Retry,
+            () => Manager.OnTapRestart(), KeyCode.Return, KeyCode.GamepadSouth, true, KeyCode.R);
+        retry.GameObject.Place(new Vector2(0.5f), new Vector2(0f, 0f), new Vector2(320f, 72f));
+        var menu = LevelWidgets.Button(nameof(GameManager_KR4.OnTapMain), card.Transform, LevelTexts.MainMenu,
+            () => Manager.OnTapMain(), KeyCode.M, KeyCode.GamepadSelect, false);
+        LevelWidgets.ButtonRow(card.Transform, 40f, menu);
+        failedPanel.SetActive(false);
+    }
+
+    private void BuildRatePanel(Transform root)
+    {
+        var (panel, card) = LevelWidgets.ModalPanel("RateUsPanel", root, LevelTexts.RateTitle);
+        RateUsPanel = panel;
+        for (int i = 0; i < 5; i++)
+        {
+            var star = CanvasKit.Panel("star" + i, card.Transform, GameTheme.Accent, 22f);
+            star.RaycastTarget = false;
+            star.GameObject.Place(new Vector2(0.5f), new Vector2((i - 2) * 64f, 40f), new Vector2(44f, 44f));
+        }
+        LevelWidgets.Line("rateLine", card.Transform, LevelTexts.RateLine, 110f, GameTheme.SmallSize);
+        var rate = LevelWidgets.Button(nameof(GameManager_KR4.OnRated), card.Transform, LevelTexts.Rate,
+            () => Manager.OnRated(), KeyCode.Return, KeyCode.GamepadSouth);
+        var later = LevelWidgets.Button(nameof(GameManager_KR4.OnLater), card.Transform, LevelTexts.Later,
+            () => Manager.OnLater(), KeyCode.Escape, KeyCode.GamepadEast, false);
+        LevelWidgets.ButtonRow(card.Transform, 40f, rate, later);
+        RateUsPanel.SetActive(false);
+    }
+
+    private void AddTransitions(Transform root)
+    {
+        var shade = CanvasKit.Panel("panelShade", root, GameTheme.Dimmer, 0f);
+        shade.RaycastTarget = false;
+        shade.GameObject.Fill();
+        shade.GameObject.SetActive(false);
+        foreach (var panel in new[] { PlayButton, CAdd, pausedPanel, successPanel, failedPanel, RateUsPanel })
+        {
+            // Added while the panel is hidden, so nothing plays at build time.
+            var transition = panel.AddComponent<PanelTransition>();
+            transition.Group = panel.GetComponent<CanvasGroup>();
+            transition.Card = panel.Transform.Find("card");
+            transition.CloseShade = shade;
+            transition.Backdrop = GameTheme.Dimmer.ToUi();
+        }
+    }
+
+    private void Wire()
+    {
+        Manager.PlayButton = PlayButton;
+        Manager.CAdd = CAdd;
+        Manager.Controls = Controls;
+        // With the level's controls up, closing the cross-promotion panel brings the touch stick back.
+        Manager.obj1 = Controls;
+
+        Dialogs.successPanel = successPanel;
+        Dialogs.failedPanel = failedPanel;
+        Dialogs.pausedPanel = pausedPanel;
+        Dialogs.GameControls = GameControls;
+        Dialogs.RateUsPanel = RateUsPanel;
+        Dialogs.PauseBtn = PauseBtn;
+        Dialogs.mobileControls = mobileControls;
+        Dialogs.lvlComplete = LevelSoundBank.LevelComplete;
+        Dialogs.lvlFail = LevelSoundBank.LevelFail;
+        Dialogs.buttonSound = LevelSoundBank.Button;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using TitanEscape.Content.Level;
+using TitanEscape.Content.Sounds;
+using TitanEscape.Engine.Audio;
+using TitanEscape.Engine.Core;
+using TitanEscape.Engine.Rendering;
+using TitanEscape.Engine.Scenes;
+
+namespace TitanEscape.Scenes.Dev;
+
+/// <summary>
+/// A dev scene to play the level flow before the missions exist: a small walled yard with the level intro
+/// (time stopped behind Play), the in-level interface, a green goal pad straight ahead of the player that wins
+/// and a red hazard pad to the right that fails two seconds later. Reached with <c>--scene Arena</c> only.
+/// </summary>
+public static class ArenaScene
+{
+    public const string Name = "Arena";
+
+    /// <summary>Outside the game's own indexes 0 … 11.</summary>
+    public const int BuildIndex = 21;
+
+    public const float YardHalfSize = 12f;
+    public static readonly Vector3 PlayerStart = new(0f, 0f, -8f);
+    public static readonly Vector3 GoalCentre = new(0f, 0f, 8f);
+    public static readonly Vector3 HazardCentre = new(8f, 0f, -8f);
+
+    private static readonly Color Floor = Color.FromHex("#5B6B82");
+    private static readonly Color Wall = Color.FromHex("#8593A8");
+    private static readonly Color Crate = Color.FromHex("#9C7A52");
+    private static readonly Color Goal = Color.FromHex("#3FCB6B");
+    private static readonly Color Hazard = Color.FromHex("#E0463A");
+
+    public static void Build(Scene scene)
+    {
+        var settings = RenderSettings.For(scene);
+        settings.FogColor = Color.FromHex("#A9B4C6");
+        settings.FogDensity = 0.01f;
+
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        sun.Color = Color.FromHex("#FFE9C8");
+        sun.Intensity = 1.1f;
+        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
+        settings.Sun = sun;
+
+        BuildYard();
+        var goal = Zone("GoalZone", ArenaZoneKind.Goal, GoalCentre, Goal);
+        Zone("HazardZone", ArenaZoneKind.Hazard, HazardCentre, Hazard);
+        _ = goal;
+
+        var player = ArenaPlayer.Spawn(PlayerStart);
+
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cameraObject.AddComponent<Camera>().FieldOfView = 55f;
+        cameraObject.AddComponent<AudioListener>();
+        var music = cameraObject.AddComponent<AudioSource>();
+        music.Clip = LevelSoundBank.LevelMusic;
+        music.Loop = true;
+        music.Volume = 0.35f;
+        music.PlayOnAwake = false;
+        var follow = cameraObject.AddComponent<ArenaCamera>();
+        follow.Target = player.Transform;
+        follow.Follow();
+
+        var controller = new GameObject("GameController") { Tag = "GameController" };
+        LevelInterface.Build(controller, new LevelInterfaceOptions
+        {
+            Title = "Arena",
+            Subtitle = "Walk onto the green pad to win; the red pad is deadly.",
+        });
+
+        new GameObject("LevelIntro").AddComponent<ArenaIntro>();
+    }
+
+    private static void BuildYard()
+    {
+        var yard = new GameObject("Yard").Transform;
+        var floor = MeshRenderer.Create("Floor", MeshFactory.Plane(YardHalfSize * 2f, YardHalfSize * 2f, 4), new Material("floor", Floor), yard);
+        floor.IsStatic = true;
+        float h = YardHalfSize;
+        Block("WallNorth", yard, new Vector3(0f, 1f, h + 0.5f), new Vector3(2f * h + 2f, 2f, 1f), Wall);
+        Block("WallSouth", yard, new Vector3(0f, 1f, -h - 0.5f), new Vector3(2f * h + 2f, 2f, 1f), Wall);
+        Block("WallEast", yard, new Vector3(h + 0.5f, 1f, 0f), new Vector3(1f, 2f, 2f * h), Wall);
+        Block("WallWest", yard, new Vector3(-h - 0.5f, 1f, 0f), new Vector3(1f, 2f, 2f * h), Wall);
+        // Crates in the corners, clear of the walks to the pads.
+        Block("Crate0", yard, new Vector3(-9f, 0.6f, 9f), new Vector3(1.2f, 1.2f, 1.2f), Crate);
+        Block("Crate1", yard, new Vector3(-7.8f, 0.5f, 9.4f), new Vector3(1f, 1f, 1f), Crate);
+        Block("Crate2", yard, new Vector3(9f, 0.6f, 9f), new Vector3(1.2f, 1.2f, 1.2f), Crate);
+        Block("Crate3", yard, new Vector3(-9f, 0.6f, -9f), new Vector3(1.2f, 1.2f, 1.2f), Crate);
+    }
+
+    private static void Block(string name, Transform parent, Vector3 centre, Vector3 size, Color color)
+    {
+        var r = MeshRenderer.Create(name, MeshFactory.BevelledBox(size), new Material(name, color), parent);
+        r.Transform.LocalPosition = centre;
+        r.IsStatic = true;
+    }
+
+    private static ArenaZone Zone(string name, ArenaZoneKind kind, Vector3 centre, Color color)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = centre;
+        var zone = go.AddComponent<ArenaZone>();
+        zone.Kind = kind;
+        zone.HalfSize = new Vector2(2f, 2f);
+        var pad = MeshRenderer.Create("pad", MeshFactory.BevelledBox(new Vector3(4f, 0.1f, 4f), 0.03f),
+            new Material(name, color) { Emission = color.WithAlpha(1f) * 0.35f }, go.Transform);
+        pad.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
+        return zone;
+    }
+}
