@@ -7,8 +7,8 @@ namespace TitanEscape.Desktop.Dump;
 internal sealed class GameProbe(GameEngine engine) : IGameProbe
 {
     public int MissionIndex => Session.GlobalScripts.CurrLevelIndex;
-    public IReadOnlyList<string> ActiveCanvasObjectNames() => [];
-    public IReadOnlyList<(string Name, string Text)> CanvasTexts() => [];
+    public IReadOnlyList<string> ActiveCanvasObjectNames() => Engine.UI.UiQuery.ActiveCanvasObjectNames(engine);
+    public IReadOnlyList<(string Name, string Text)> CanvasTexts() => Engine.UI.UiQuery.ActiveTexts(engine);
     public IReadOnlyList<(string Name, string Param)> HostCommands() =>
         Platform.GameBootstrap.HostCommands(engine).Select(h => (h.Name, h.Param)).ToList();
     public IReadOnlyList<(string Sdk, string Event)> AnalyticsEvents() => [];

@@ -5,9 +5,12 @@ using TitanEscape.Engine.Scenes;
 
 namespace TitanEscape.Desktop.Launch;
 
-/// <summary>A tiny engine scene so the runner has something to run before the game's scenes are wired.</summary>
+/// <summary>The runner's own smoke scene: a walker driven by the move axes that counts its seconds in a setting.</summary>
 internal static class DemoScene
 {
+    public const int Index = 30;
+    public const string Name = "EngineDemo";
+
     public static void Build(Scene scene)
     {
         var player = new GameObject("Hero") { Tag = "Player" };

@@ -8,8 +8,8 @@ namespace TitanEscape.Desktop.Launch;
 /// <summary>Where the executable meets the game, the physics module and the window backend.</summary>
 internal static class GameWiring
 {
-    public static SceneBuildTable CreateBuildTable() =>
-        new SceneBuildTable().Add(0, "EngineDemo", DemoScene.Build);
+    /// <summary>The game's scenes, plus the runner's own tiny smoke scene "EngineDemo".</summary>
+    public static SceneBuildTable CreateBuildTable() => Scenes.GameBuildTable.Create().Add(DemoScene.Index, DemoScene.Name, DemoScene.Build);
 
     public static void Install(GameEngine engine, LaunchOptions options) =>
         Platform.GameBootstrap.Install(engine, new Platform.GameLaunchOptions

@@ -1,5 +1,6 @@
 using TitanEscape.Desktop.Launch;
 using TitanEscape.Engine;
+using TitanEscape.Engine.UI;
 
 namespace TitanEscape.Desktop.Scripting;
 
@@ -8,12 +9,14 @@ internal sealed class EngineScriptSurface(GameEngine engine, IFrameHost host) : 
 {
     public bool TryClick(string name, out string reason)
     {
-        _ = engine;
-        reason = $"no visible, interactable button is named '{name}' or calls that operation";
+        var button = UiQuery.FindClickable(engine, name, out reason);
+        if (button is null) return false;
+        if (button.Press()) return true;
+        reason = $"button '{button.GameObject.Name}' refused the press";
         return false;
     }
 
-    public IReadOnlyList<string> TextsNamed(string name) => [];
+    public IReadOnlyList<string> TextsNamed(string name) => UiQuery.TextsNamed(engine, name);
 
     public bool TryScreenshot(string path, out string reason) => host.TrySaveScreenshot(path, out reason);
 }

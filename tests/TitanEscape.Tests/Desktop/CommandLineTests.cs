@@ -64,14 +64,14 @@ public class CommandLineTests : IDisposable
     public void Headless_run_writes_the_state_dump_and_keeps_settings_between_runs()
     {
         var dump = Path.Combine(_dir, "state.json");
-        var (code, _, _) = Run("--headless", "--frames", "240", "--dump-state", dump);
+        var (code, _, _) = Run("--headless", "--scene", "EngineDemo", "--frames", "240", "--dump-state", dump);
         Assert.Equal(0, code);
         var first = JsonNode.Parse(File.ReadAllText(dump))!;
         Assert.Equal(240, (int)first["frame"]!);
         foreach (var key in new[] { "scene", "buildIndex", "loadedScenes", "timeScale", "missionIndex", "prefs", "activeObjects", "texts", "hostCommands", "analytics", "openedUrls", "player", "log" })
             Assert.True(first.AsObject().ContainsKey(key), $"the dump lacks '{key}'");
 
-        Run("--headless", "--frames", "240", "--dump-state", dump);
+        Run("--headless", "--scene", "EngineDemo", "--frames", "240", "--dump-state", dump);
         var second = JsonNode.Parse(File.ReadAllText(dump))!;
         Assert.True((int)second["prefs"]!["DemoTicks"]! > (int)first["prefs"]!["DemoTicks"]!, "settings should carry over to the next run");
     }
@@ -80,7 +80,7 @@ public class CommandLineTests : IDisposable
     public void Script_axis_moves_the_player_and_quit_stops_early()
     {
         var dump = Path.Combine(_dir, "walk.json");
-        var (code, _, _) = Run("--headless", "--dump-state", dump, "--script", Script("0 axis Vertical 1\n1 axis Vertical 0\n1.5 quit\n"));
+        var (code, _, _) = Run("--headless", "--scene", "EngineDemo", "--dump-state", dump, "--script", Script("0 axis Vertical 1\n1 axis Vertical 0\n1.5 quit\n"));
         Assert.Equal(0, code);
         var state = JsonNode.Parse(File.ReadAllText(dump))!;
         Assert.InRange((int)state["frame"]!, 85, 95);
