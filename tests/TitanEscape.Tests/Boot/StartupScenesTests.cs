@@ -73,6 +73,20 @@ public sealed class StartupScenesTests
     private static object? ClientIdeMessage_Instance() => TitanEscape.Channel.ClientIdeMessage.instance is { } i && i ? i : null;
 
     [Fact]
+    public void The_boot_loader_opens_index_1_and_then_tells_the_host_102()
+    {
+        using var f = Start(ShippedStreamingAssets());
+        f.Engine.Boot("0");
+        Assert.Equal([new HostCommandRecord("onReady", "")], f.Commands);
+
+        f.Engine.RunFrames(1);
+
+        Assert.Equal(GameScenes.Splash, f.Engine.Scenes.ActiveScene.Name);
+        Assert.Equal([new HostCommandRecord("onReady", ""), new HostCommandRecord("ADShowNative", "102")], f.Commands);
+        Assert.Equal(-1, GameObject.Find("ClientIdeMessage")!.Scene.BuildIndex);
+    }
+
+    [Fact]
     public void Without_the_per_game_files_the_splash_logs_filenotfound_and_still_reaches_index_4()
     {
         using var empty = new TempFolder();
