@@ -17,6 +17,7 @@ internal static class GameWiring
             Host = options.Host,
             DataDir = options.DataDir,
             MissionIndex = options.Mission,
+            ConnectivityProbeUrl = options.ProbeUrl,
         });
 
     public static void Shutdown(GameEngine engine) => Platform.GameBootstrap.Shutdown(engine);

@@ -26,10 +26,11 @@ public static class LaunchCommandLine
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen" };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display's refresh" };
         var log = new Option<string?>("--log") { Description = "Also write log lines to FILE" };
+        var probe = new Option<string?>("--probe-url") { Description = "Address of the start-up connectivity probe (tests point it at a local file)" };
 
         var root = new RootCommand("Titan Escape — a super-powered hero breaks out of prison")
         {
-            headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, seed, size, fullscreen, noVsync, log,
+            headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, seed, size, fullscreen, noVsync, log, probe,
         };
 
         var parsed = root.Parse(args);
@@ -71,6 +72,7 @@ public static class LaunchCommandLine
             Fullscreen = parsed.GetValue(fullscreen),
             VSync = !parsed.GetValue(noVsync),
             LogPath = parsed.GetValue(log),
+            ProbeUrl = parsed.GetValue(probe),
         }, [], false);
     }
 

@@ -20,4 +20,5 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;
     public string? LogPath { get; init; }
+    public string? ProbeUrl { get; init; }
 }

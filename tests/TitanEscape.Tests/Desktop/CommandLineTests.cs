@@ -10,11 +10,14 @@ public class CommandLineTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
+    /// <summary>Tests never reach outside the machine: the start-up probe reads a local file that is not there.</summary>
+    internal static string LocalProbe => "file://" + Path.Combine(Path.GetTempPath(), "titan-no-such-probe");
+
     private (int code, string stdout, string stderr) Run(params string[] args)
     {
         var o = new StringWriter();
         var e = new StringWriter();
-        int code = Launcher.Run([.. args, "--data-dir", Path.Combine(_dir, "data")], o, e);
+        int code = Launcher.Run([.. args, "--data-dir", Path.Combine(_dir, "data"), "--host", "none", "--probe-url", LocalProbe], o, e);
         return (code, o.ToString(), e.ToString());
     }
 
