@@ -15,6 +15,9 @@ public static class GameBuildTable
         Register(table, GameScenes.Splash, SplashScene.Build);
         // Placeholder until the front end builds the real main menu.
         Register(table, GameScenes.MainMenu_KR4, MainMenuPlaceholderScene.Build);
+
+        // Dev scenes, reached with --scene NAME only.
+        table.Add(Dev.HostDemoScene.BuildIndex, Dev.HostDemoScene.Name, Dev.HostDemoScene.Build);
         return table;
     }
 

@@ -139,4 +139,19 @@ public sealed class DemoHostTests
         f.Engine.RunFrames(1);
         Assert.Equal("hello", GameObject.Find("toastText")!.GetComponent<Text>()!.Value);
     }
+
+    [Fact]
+    public void The_host_demo_scene_plays_a_video_and_reads_the_channel_settings()
+    {
+        using var f = new BootFixture(host: "demo", table: TitanEscape.Scenes.GameScenes.CreateBuildTable());
+        f.Engine.Boot(TitanEscape.Scenes.Dev.HostDemoScene.Name);
+        f.Engine.RunFrames(1);
+
+        ButtonNamed("OnChannelInfo").Press();
+        ButtonNamed("OnShowVideo").Press();
+        f.Engine.RunSeconds(DemoHost.VideoSeconds + 0.2);
+
+        Assert.Equal("Video watched", GameObject.Find("videoResult")!.GetComponent<Text>()!.Value);
+        Assert.Equal("test / Pc / support@titanforge.example", GameObject.Find("channelResult")!.GetComponent<Text>()!.Value);
+    }
 }
