@@ -1,0 +1,13 @@
+using TitanEscape.Engine.UI;
+
+namespace TitanEscape.Render.Ui;
+
+/// <summary>A text's code points and its last line layout, kept while the text and the box stay the same.</summary>
+internal sealed class TextLayoutCache
+{
+    public string? Source;
+    public int[] Codepoints = [];
+    public List<TextLine>? Lines;
+    public float Px, FittedPx, Width, Height, Spacing;
+    public bool Wrap, BestFit;
+}
