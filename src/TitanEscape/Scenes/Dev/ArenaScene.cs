@@ -3,6 +3,7 @@ using TitanEscape.Content.Level;
 using TitanEscape.Content.Sounds;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
+using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Scenes;
 
@@ -45,9 +46,8 @@ public static class ArenaScene
         settings.Sun = sun;
 
         BuildYard();
-        var goal = Zone("GoalZone", ArenaZoneKind.Goal, GoalCentre, Goal);
+        Zone("GoalZone", ArenaZoneKind.Goal, GoalCentre, Goal);
         Zone("HazardZone", ArenaZoneKind.Hazard, HazardCentre, Hazard);
-        _ = goal;
 
         var player = ArenaPlayer.Spawn(PlayerStart);
 
@@ -78,6 +78,9 @@ public static class ArenaScene
         var yard = new GameObject("Yard").Transform;
         var floor = MeshRenderer.Create("Floor", MeshFactory.Plane(YardHalfSize * 2f, YardHalfSize * 2f, 4), new Material("floor", Floor), yard);
         floor.IsStatic = true;
+        var ground = floor.GameObject.AddComponent<BoxCollider>();
+        ground.Center = new Vector3(0f, -0.5f, 0f);
+        ground.Size = new Vector3(YardHalfSize * 2f, 1f, YardHalfSize * 2f);
         float h = YardHalfSize;
         Block("WallNorth", yard, new Vector3(0f, 1f, h + 0.5f), new Vector3(2f * h + 2f, 2f, 1f), Wall);
         Block("WallSouth", yard, new Vector3(0f, 1f, -h - 0.5f), new Vector3(2f * h + 2f, 2f, 1f), Wall);
@@ -95,6 +98,7 @@ public static class ArenaScene
         var r = MeshRenderer.Create(name, MeshFactory.BevelledBox(size), new Material(name, color), parent);
         r.Transform.LocalPosition = centre;
         r.IsStatic = true;
+        r.GameObject.AddComponent<BoxCollider>().Size = size;
     }
 
     private static ArenaZone Zone(string name, ArenaZoneKind kind, Vector3 centre, Color color)
@@ -104,6 +108,10 @@ public static class ArenaScene
         var zone = go.AddComponent<ArenaZone>();
         zone.Kind = kind;
         zone.HalfSize = new Vector2(2f, 2f);
+        var trigger = go.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Center = new Vector3(0f, 1f, 0f);
+        trigger.Size = new Vector3(4f, 2f, 4f);
         var pad = MeshRenderer.Create("pad", MeshFactory.BevelledBox(new Vector3(4f, 0.1f, 4f), 0.03f),
             new Material(name, color) { Emission = color.WithAlpha(1f) * 0.35f }, go.Transform);
         pad.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);

@@ -1,0 +1,64 @@
+using System.Text.Json.Nodes;
+using TitanEscape.Desktop.Launch;
+
+namespace TitanEscape.Tests.LevelFlow;
+
+/// <summary>The arena's play scripts, run headless through the executable's runner, with the state dump checked.</summary>
+public sealed class ArenaScriptTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("titan-arena-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void The_win_script_passes_and_the_dump_shows_the_won_level()
+    {
+        var (code, dump, err) = RunScript("arena-win.txt");
+
+        Assert.True(code == 0, err);
+        Assert.Equal("Arena", (string?)dump["scene"]);
+        Assert.Equal(0.0, (double?)dump["timeScale"]);
+        Assert.Equal(2, (int?)dump["prefs"]!["Tank1"]);
+        Assert.Equal(1, (int?)dump["missionIndex"]);
+        Assert.Equal(["108", "101", "108", "103"], NativeCodes(dump));
+        Assert.Contains("successPanel", dump["activeObjects"]!.AsArray().Select(n => (string?)n));
+    }
+
+    [Fact]
+    public void The_fail_script_passes_and_the_level_waits_behind_Play_again()
+    {
+        var (code, dump, err) = RunScript("arena-fail.txt");
+
+        Assert.True(code == 0, err);
+        Assert.Equal(["108", "104", "108"], NativeCodes(dump));
+        Assert.Equal(0, (int?)dump["missionIndex"]);
+        Assert.Contains("PlayButton", dump["activeObjects"]!.AsArray().Select(n => (string?)n));
+    }
+
+    private (int Code, JsonNode Dump, string Err) RunScript(string name)
+    {
+        var script = Path.Combine(RepoRoot(), "tests", "scripts", name);
+        var dumpPath = Path.Combine(_dir, name + ".json");
+        var o = new StringWriter();
+        var e = new StringWriter();
+        int code = Launcher.Run(
+            ["--headless", "--scene", "Arena", "--script", script, "--dump-state", dumpPath,
+             "--data-dir", Path.Combine(_dir, "data"), "--host", "none",
+             "--probe-url", "file://" + Path.Combine(_dir, "no-probe")], o, e);
+        var dump = File.Exists(dumpPath) ? JsonNode.Parse(File.ReadAllText(dumpPath))! : new JsonObject();
+        return (code, dump, e + o.ToString());
+    }
+
+    private static List<string?> NativeCodes(JsonNode dump) =>
+        dump["hostCommands"]!.AsArray()
+            .Where(c => (string?)c!["name"] == "ADShowNative")
+            .Select(c => (string?)c!["param"])
+            .ToList();
+
+    private static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "tests", "scripts"))) return dir.FullName;
+        throw new DirectoryNotFoundException("tests/scripts not found above " + AppContext.BaseDirectory);
+    }
+}
