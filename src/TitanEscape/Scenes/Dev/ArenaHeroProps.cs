@@ -6,8 +6,8 @@ using TitanEscape.Engine.Rendering;
 namespace TitanEscape.Scenes.Dev;
 
 /// <summary>
-/// What the hero needs in the arena: solid ground and walls under the yard's look, three punching dummies near
-/// the start and a tall tower with ledges to fly around.
+/// What the hero needs in the arena besides the yard: three punching dummies near the start and a tall tower
+/// with ledges to fly around.
 /// </summary>
 public static class ArenaHeroProps
 {
@@ -27,30 +27,8 @@ public static class ArenaHeroProps
     {
         if (GameObject.Find("ArenaHeroProps") is not null) return;
         var root = new GameObject("ArenaHeroProps").Transform;
-        MakeYardSolid(root);
         for (int i = 0; i < DummySpots.Length; i++) Dummy($"Dummy{i}", root, DummySpots[i]);
         Tower(root);
-    }
-
-    /// <summary>Gives the yard's floor and blocks colliders where the look has none.</summary>
-    private static void MakeYardSolid(Transform root)
-    {
-        var ground = new GameObject("ArenaGround") { Layer = Layers.Default };
-        ground.Transform.SetParent(root, false);
-        ground.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(ArenaScene.YardHalfSize * 2f + 4f, 1f, ArenaScene.YardHalfSize * 2f + 4f);
-
-        if (GameObject.Find("Yard") is not { } yard) return;
-        foreach (var part in yard.Transform.Children)
-        {
-            if (part.GameObject.GetComponent<Collider>() is not null) continue;
-            if (part.GameObject.GetComponent<MeshRenderer>() is not { Mesh: { } mesh }) continue;
-            var size = mesh.BoundsMax - mesh.BoundsMin;
-            if (size.Y < 0.05f) continue; // the floor plane: the ground box stands in for it
-            var box = part.GameObject.AddComponent<BoxCollider>();
-            box.Center = (mesh.BoundsMax + mesh.BoundsMin) * 0.5f;
-            box.Size = size;
-        }
     }
 
     private static void Dummy(string name, Transform root, Vector3 spot)
@@ -58,6 +36,8 @@ public static class ArenaHeroProps
         var go = new GameObject(name);
         go.Transform.SetParent(root, false);
         go.Transform.LocalPosition = spot;
+        // A kinematic body gathers the pads' colliders, so blows reach the dummy's own behaviour.
+        go.AddComponent<Rigidbody>().IsKinematic = true;
         var dummy = go.AddComponent<ArenaHeroDummy>();
 
         var foot = MeshRenderer.Create("base", MeshFactory.Cylinder(0.45f, 0.15f), new Material(name + "Base", Post), go.Transform);
