@@ -336,12 +336,10 @@ public sealed class RectTransform : Transform
     protected override void OnPoseChanged()
     {
         if (_writing) return;
+        // Someone moved the transform itself (a tween, SetParent keeping the world pose): the anchored position follows.
+        // Back where the layout put it (a copy getting its pose restored) counts as not moved.
         var lp = LocalPosition;
-        if (lp.X != _writtenPosition.X || lp.Y != _writtenPosition.Y)
-        {
-            // Someone moved the transform itself (a tween, SetParent keeping the world pose): the anchored position follows.
-            _movedFromOutside = true;
-        }
+        _movedFromOutside = lp.X != _writtenPosition.X || lp.Y != _writtenPosition.Y;
         if (GameEngine.Current is { } engine) UiSystem.For(engine).LayoutDirty = true;
     }
 }
