@@ -21,11 +21,17 @@ public sealed class Button : Selectable, IPointerClickHandler
     /// <summary>Whether the backend draws the shortcut badge (default true).</summary>
     public bool ShowShortcutHint { get; set; } = true;
 
-    /// <summary>The badge text; null shows the key's short name (see <see cref="KeyLabels"/>).</summary>
+    /// <summary>The badge text; null shows the short names of the keys (see <see cref="KeyLabels"/>), e.g. "Esc / Start".</summary>
     public string? ShortcutLabel { get; set; }
 
-    /// <summary>The badge text in use.</summary>
-    public string HintText => ShortcutLabel ?? KeyLabels.Short(Shortcut);
+    /// <summary>The badge text in use ("" without shortcuts).</summary>
+    public string HintText => ShortcutLabel ?? (Shortcut, GamepadShortcut) switch
+    {
+        (KeyCode.None, KeyCode.None) => "",
+        (var key, KeyCode.None) => KeyLabels.Short(key),
+        (KeyCode.None, var pad) => KeyLabels.Short(pad),
+        var (key, pad) => $"{KeyLabels.Short(key)} / {KeyLabels.Short(pad)}",
+    };
 
     /// <summary>Fires <see cref="OnClick"/> if the button is active, enabled and interactable; returns whether it fired.</summary>
     public bool Press()

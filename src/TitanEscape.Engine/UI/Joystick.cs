@@ -28,6 +28,9 @@ public sealed class Joystick : UiBehaviour, IPointerDownHandler, IDragHandler, I
     /// <summary>Deflections shorter than this (0 … 1) read as zero (default 0.1).</summary>
     public float DeadZone { get; set; } = 0.1f;
 
+    /// <summary>A badge naming the keys that do the same (e.g. "WASD"), drawn by the backend; null for none.</summary>
+    public string? HintLabel { get; set; }
+
     /// <summary>The stick's direction, each axis −1 … 1, length at most 1 (zero inside the dead zone).</summary>
     public Vector2 Direction => _value;
 

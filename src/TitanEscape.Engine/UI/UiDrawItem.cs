@@ -4,7 +4,7 @@ namespace TitanEscape.Engine.UI;
 /// One entry of a canvas walk, in drawing order (back to front).
 /// </summary>
 /// <param name="Kind">What to draw.</param>
-/// <param name="Element">The graphic, or the button whose hint to draw.</param>
+/// <param name="Element">The graphic, or the button or joystick whose hint to draw.</param>
 /// <param name="Alpha">Product of the canvas group alphas above the element (0 … 1).</param>
 /// <param name="Clip">Screen-pixel rectangle (top-left origin) the element is clipped to by masks above it; null for none.</param>
 /// <param name="Interactable">False when a canvas group above turns interaction off.</param>

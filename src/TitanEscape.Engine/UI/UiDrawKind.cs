@@ -6,6 +6,6 @@ public enum UiDrawKind
     /// <summary>A <see cref="Graphic"/> (image, raw image, text).</summary>
     Graphic,
 
-    /// <summary>The keyboard hint badge of a <see cref="Button"/> with a shortcut, drawn above the button's children.</summary>
+    /// <summary>The key badge of a <see cref="Button"/> with a shortcut (or a <see cref="Joystick"/> with a hint), drawn above its children.</summary>
     ShortcutHint,
 }

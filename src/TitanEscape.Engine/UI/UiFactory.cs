@@ -161,6 +161,7 @@ public static class UiFactory
         stick.HorizontalAxis = horizontalAxis;
         stick.VerticalAxis = verticalAxis;
         stick.HandleRange = 0.6f;
+        stick.HintLabel = horizontalAxis == "Horizontal" && verticalAxis == "Vertical" ? "WASD" : null;
         return stick;
     }
 

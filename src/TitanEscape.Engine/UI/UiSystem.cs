@@ -199,7 +199,7 @@ public sealed class UiSystem
             if (g.IgnoreParentGroups) { alpha = g.Alpha; interactable = g.Interactable; blocks = g.BlocksRaycasts; }
             else { alpha *= g.Alpha; interactable &= g.Interactable; blocks &= g.BlocksRaycasts; }
         }
-        Button? hinted = null;
+        UiBehaviour? hinted = null;
         RectMask2D? mask = null;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -208,8 +208,11 @@ public sealed class UiSystem
                 case Graphic { IsActiveAndEnabled: true } graphic:
                     items.Add(new UiDrawItem(UiDrawKind.Graphic, graphic, alpha, clip, interactable, blocks, canvas));
                     break;
-                case Button { IsActiveAndEnabled: true, Shortcut: not Input.KeyCode.None, ShowShortcutHint: true } b:
+                case Button { IsActiveAndEnabled: true, ShowShortcutHint: true } b when b.HintText.Length > 0:
                     hinted = b;
+                    break;
+                case Joystick { IsActiveAndEnabled: true, HintLabel.Length: > 0 } j:
+                    hinted = j;
                     break;
                 case RectMask2D { IsActiveAndEnabled: true } m:
                     mask = m;

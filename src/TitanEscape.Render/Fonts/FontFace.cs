@@ -35,7 +35,7 @@ internal sealed class FontFace : IDisposable
             string type = bytes.Length >= 4 && bytes.AsSpan(0, 4).SequenceEqual("OTTO"u8) ? ".otf" : ".ttf";
             return new FontFace($"{Path.GetFileName(source.Path)}#{source.FaceIndex}", bytes, type);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or OverflowException)
         {
             log.Warning($"UI font '{source.Path}' cannot be read: {ex.Message}");
             return null;

@@ -50,7 +50,7 @@ internal sealed class CanvasPainter : IDisposable
             foreach (var item in _items)
             {
                 if (item.Kind == UiDrawKind.Graphic && item.Element is Text t) _fonts.Register(CacheOf(t).Codepoints);
-                else if (item.Kind == UiDrawKind.ShortcutHint) _fonts.Register(Label(((Button)item.Element).HintText));
+                else if (item.Kind == UiDrawKind.ShortcutHint) _fonts.Register(Label(HintOf(item.Element)));
             }
             _fonts.BeginFrame();
             Rlgl.DrawRenderBatchActive();
@@ -76,7 +76,7 @@ internal sealed class CanvasPainter : IDisposable
     {
         SetClip(item.Clip);
         if (item.Clip is { } c && (c.Width <= 0f || c.Height <= 0f)) return;
-        if (item.Kind == UiDrawKind.ShortcutHint) { DrawHint((Button)item.Element, item.Alpha, theme); return; }
+        if (item.Kind == UiDrawKind.ShortcutHint) { DrawHint(item.Element, item.Alpha, theme); return; }
         switch (item.Element)
         {
             case UiImage image: DrawImage(image, item.Alpha); break;
@@ -321,11 +321,18 @@ internal sealed class CanvasPainter : IDisposable
 
     // ---- shortcut badges ---------------------------------------------------------------------
 
-    private void DrawHint(Button button, float alpha, WidgetTheme theme)
+    private static string HintOf(UiBehaviour element) => element switch
     {
-        var label = Label(button.HintText);
+        Button b => b.HintText,
+        Joystick j => j.HintLabel ?? "",
+        _ => "",
+    };
+
+    private void DrawHint(UiBehaviour element, float alpha, WidgetTheme theme)
+    {
+        var label = Label(HintOf(element));
         if (label.Length == 0) return;
-        var rt = button.RectTransform;
+        var rt = element.RectTransform;
         var box = rt.ScreenRect;
         float scale = rt.ScaleFactor;
         float px = Math.Max(10f, theme.SmallFontSize * 0.75f * scale);
@@ -335,7 +342,7 @@ internal sealed class CanvasPainter : IDisposable
         float bw = width + 2f * padX, bh = px * 1.35f;
         float x = Math.Clamp(box.XMax - bw * 0.75f, 0f, Math.Max(0f, _screen.X - bw));
         float y = Math.Clamp(box.Y - bh * 0.3f, 0f, Math.Max(0f, _screen.Y - bh));
-        if (!button.IsInteractable()) alpha *= 0.5f;
+        if (element is Button { } button && !button.IsInteractable()) alpha *= 0.5f;
         Raylib.DrawRectangleRounded(new Rectangle(x, y, bw, bh), 0.5f, 6, ToRl(theme.HintBadge, alpha));
         var pos = new Vector2(x + padX, y + (bh - px) * 0.5f);
         var color = ToRl(theme.HintText, alpha);

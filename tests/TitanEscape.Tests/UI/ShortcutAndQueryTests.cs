@@ -30,6 +30,21 @@ public class ShortcutAndQueryTests
     }
 
     [Fact]
+    public void A_gamepad_button_presses_too_and_the_badge_names_both()
+    {
+        using var f = new UiFixture();
+        var clicks = new List<string>();
+        var back = f.Button("OnBack", f.Canvas().Transform, Vector2.Zero, new Vector2(80, 80), clicks);
+        back.Shortcut = KeyCode.Escape;
+        back.GamepadShortcut = KeyCode.GamepadEast;
+
+        f.Tap(KeyCode.GamepadEast);
+
+        Assert.Equal(new[] { "OnBack" }, clicks);
+        Assert.Equal("Esc / (B)", back.HintText);
+    }
+
+    [Fact]
     public void A_shortcut_does_not_reach_a_button_covered_by_a_modal_panel()
     {
         using var f = new UiFixture();
