@@ -1,0 +1,31 @@
+using TitanEscape.Engine.Physics;
+
+namespace TitanEscape.Physics;
+
+/// <summary>Two colliders that touch (or overlap, for triggers), tracked from step to step to tell enter, stay and exit apart.</summary>
+internal sealed class ContactPair
+{
+    public ContactPair(ColliderEntry a, ColliderEntry b, bool isTrigger)
+    {
+        A = a;
+        B = b;
+        IsTrigger = isTrigger;
+    }
+
+    public ColliderEntry A { get; }
+
+    public ColliderEntry B { get; }
+
+    public bool IsTrigger { get; }
+
+    /// <summary>The step that last saw the pair touching.</summary>
+    public int LastSeenStep { get; set; } = -1;
+
+    /// <summary>Seen this step only through sleeping bodies: it lasts, but sends no stay hook.</summary>
+    public bool Sleeping { get; set; }
+
+    /// <summary>Contact points seen from A (normals toward A); filled only when someone listens.</summary>
+    public ContactPoint[]? ContactsForA { get; set; }
+
+    public static long Key(int idA, int idB) => idA < idB ? ((long)idA << 32) | (uint)idB : ((long)idB << 32) | (uint)idA;
+}
