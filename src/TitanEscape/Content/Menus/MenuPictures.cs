@@ -15,7 +15,7 @@ public static class MenuPictures
 
     private static readonly Lazy<ImageData>[] _powers =
     [
-        new(() => QuakeFist()), new(() => StormDive()), new(() => Inferno()), new(() => TitanGrowth()),
+        new(() => MagmaFist()), new(() => StormDive()), new(() => GearGauntlets()), new(() => RamCharge()),
     ];
     private static readonly Lazy<ImageData> _lock = new(Padlock);
     private static readonly Lazy<ImageData> _star = new(() => new PixelPainter(IconSize, IconSize)
@@ -46,7 +46,7 @@ public static class MenuPictures
     }
 
     // A punch landing: a burst, two shockwave rings and cracks in the ground.
-    private static ImageData QuakeFist()
+    private static ImageData MagmaFist()
     {
         var orange = new ThemeColor(255, 150, 40);
         var p = PowerBase(orange)
@@ -78,57 +78,47 @@ public static class MenuPictures
         return p.Line(new Vector2(60, 170), new Vector2(84, 150), 5, cyan).Line(new Vector2(190, 190), new Vector2(210, 166), 5, cyan).ToImage();
     }
 
-    // Burning fists: a flame in three layers.
-    private static ImageData Inferno()
+    // Home-made gauntlets: a cog with a spark jumping off it.
+    private static ImageData GearGauntlets()
     {
-        var red = new ThemeColor(230, 60, 30);
+        var blue = new ThemeColor(143, 227, 255);
+        var brass = new ThemeColor(214, 160, 60);
+        var p = PowerBase(blue);
+        const int teeth = 10;
+        var outline = new Vector2[teeth * 4];
+        for (int i = 0; i < outline.Length; i++)
+        {
+            float angle = i * MathF.Tau / outline.Length;
+            float r = (i % 4) is 0 or 1 ? 84f : 66f;
+            outline[i] = Mid + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
+        }
+        p.Polygon(outline, brass).Disc(Mid, 52, new ThemeColor(150, 104, 40)).Disc(Mid, 26, GameTheme.Panel);
+        Vector2[] spark = [new(180, 40), new(160, 86), new(178, 86), new(150, 130), new(196, 74), new(178, 74), new(200, 40)];
+        return p.Polygon(spark, new ThemeColor(235, 250, 255)).ToImage();
+    }
+
+    // Head down and through: two curled horns over speed lines.
+    private static ImageData RamCharge()
+    {
+        var gold = new ThemeColor(232, 181, 58);
+        var red = new ThemeColor(220, 60, 70);
         var p = PowerBase(red);
-        p.Polygon(Flame(Mid + new Vector2(0, 40), 62, 150), red)
-         .Polygon(Flame(Mid + new Vector2(4, 50), 44, 108), new ThemeColor(255, 140, 30))
-         .Polygon(Flame(Mid + new Vector2(6, 62), 24, 64), new ThemeColor(255, 226, 120));
-        return p.Disc(new Vector2(78, 100), 6, new ThemeColor(255, 170, 60)).Disc(new Vector2(182, 84), 5, new ThemeColor(255, 170, 60)).ToImage();
-    }
-
-    // Growing huge: a small figure, chevrons, a giant figure.
-    private static ImageData TitanGrowth()
-    {
-        var green = new ThemeColor(110, 220, 120);
-        var figure = new ThemeColor(225, 235, 245);
-        var p = PowerBase(green);
-        Figure(p, new Vector2(70, 196), 0.35f, figure.WithAlpha(180));
-        Figure(p, new Vector2(160, 210), 1f, figure);
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 4; i++) p.Line(new Vector2(40, 150 + i * 20), new Vector2(96 - i * 8, 150 + i * 20), 6, red.WithAlpha(200));
+        foreach (float side in new[] { -1f, 1f })
         {
-            float y = 150 - i * 22;
-            p.Line(new Vector2(92, y), new Vector2(104, y - 12), 6, green).Line(new Vector2(104, y - 12), new Vector2(116, y), 6, green);
+            var previous = Vector2.Zero;
+            for (int i = 0; i <= 24; i++)
+            {
+                float t = i / 24f;
+                float angle = MathF.PI * (0.9f + 1.3f * t);
+                float r = 56f * (1f - 0.55f * t);
+                var centre = Mid + new Vector2(side * 46f, 4f);
+                var point = centre + new Vector2(side * MathF.Cos(angle), MathF.Sin(angle)) * r;
+                if (i > 0) p.Line(previous, point, 26f * (1f - 0.6f * t), gold);
+                previous = point;
+            }
         }
-        return p.ToImage();
-    }
-
-    private static void Figure(PixelPainter p, Vector2 feet, float scale, ThemeColor color)
-    {
-        float s = 150f * scale;
-        p.Disc(feet + new Vector2(0, -s * 0.88f), s * 0.12f, color)
-         .RoundRect(feet + new Vector2(-s * 0.2f, -s * 0.74f), feet + new Vector2(s * 0.2f, -s * 0.32f), s * 0.08f, color)
-         .Line(feet + new Vector2(-s * 0.1f, -s * 0.34f), feet + new Vector2(-s * 0.14f, 0), s * 0.11f, color)
-         .Line(feet + new Vector2(s * 0.1f, -s * 0.34f), feet + new Vector2(s * 0.14f, 0), s * 0.11f, color)
-         .Line(feet + new Vector2(-s * 0.2f, -s * 0.68f), feet + new Vector2(-s * 0.34f, -s * 0.4f), s * 0.09f, color)
-         .Line(feet + new Vector2(s * 0.2f, -s * 0.68f), feet + new Vector2(s * 0.34f, -s * 0.4f), s * 0.09f, color);
-    }
-
-    private static Vector2[] Flame(Vector2 bottom, float halfWidth, float height)
-    {
-        const int steps = 14;
-        var pts = new Vector2[steps * 2];
-        for (int i = 0; i < steps; i++)
-        {
-            float t = i / (float)(steps - 1);                 // 0 at the base, 1 at the tip
-            float w = halfWidth * MathF.Sin(MathF.PI * MathF.Pow(1f - t, 0.8f) * 0.5f + 0.15f) * (1f - t * 0.9f);
-            float sway = MathF.Sin(t * 5f) * halfWidth * 0.18f * t;
-            pts[i] = bottom + new Vector2(-w + sway, -t * height);
-            pts[pts.Length - 1 - i] = bottom + new Vector2(w + sway, -t * height);
-        }
-        return pts;
+        return p.RoundRect(new Vector2(104, 96), new Vector2(152, 176), 20, new ThemeColor(120, 30, 40)).ToImage();
     }
 
     private static ImageData Padlock()

@@ -1,0 +1,129 @@
+using System.Numerics;
+using TitanEscape.Content.Menus;
+using TitanEscape.Content.Sounds;
+using TitanEscape.Content.Theme;
+using TitanEscape.Engine;
+using TitanEscape.Engine.Audio;
+using TitanEscape.Engine.Core;
+using TitanEscape.Engine.Input;
+using TitanEscape.Engine.Scenes;
+using TitanEscape.Engine.UI;
+using TitanEscape.Menus;
+
+namespace TitanEscape.Scenes.Menus;
+
+/// <summary>
+/// Build index 4, "MainMenu_KR4" (also reached as "Main_Menu"): the hero on a lit stage, the menu column
+/// (play, shop, rate, more games, exit), the exit dialog, the rate prompt and the star rating.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = GameScenes.MainMenu_KR4;
+
+    public static void Build(Scene scene)
+    {
+        MenuKit.EnsureBridge();
+        var stage = MenuBackdrop.Build(scene, GameTheme.Accent);
+        var hero = MenuHeroes.Create(0, "playerobj1", stage);
+
+        var host = new GameObject("MainMenu_KR4");
+        host.AddComponent<AudioSource>().PlayOnAwake = false;
+        var menu = host.AddComponent<MainMenu_KR4>();
+        menu.buttonSound = LevelSoundBank.Button;
+        menu.playerobj1 = hero;
+        new GameObject("MainMenuPrefab").AddComponent<MainMenuPrefab>();
+
+        var (canvas, nav) = MenuKit.Screen("MainMenuCanvas");
+        var root = canvas.Transform;
+        var logo = MenuKit.Label("Logo", root, "TITAN ESCAPE", 64, MenuKit.TopRight, new Vector2(-60f, -40f), new Vector2(560f, 80f), GameTheme.Text, TextAnchor.MiddleRight);
+        logo.ShadowColor = new Engine.Rendering.Color(0f, 0f, 0f, 0.7f);
+        MenuKit.Label("Tagline", root, "Break out. Fight back. Grow giant.", GameTheme.SmallSize, MenuKit.TopRight, new Vector2(-60f, -120f),
+            new Vector2(560f, 30f), GameTheme.Accent, TextAnchor.MiddleRight);
+
+        var column = MenuKit.Panel("MenuButtons", root, MenuKit.Right, new Vector2(-60f, -40f), new Vector2(360f, 420f));
+        var col = column.Transform;
+        float y = -36f;
+        Vector2 Row() { var p = new Vector2(0f, y); y -= 76f; return p; }
+        var play = MenuKit.Button("play", nameof(MainMenu_KR4.Play), col, "PLAY", menu.Play, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.P, KeyCode.GamepadStart);
+        var shop = MenuKit.Button("OpenShop", "OpenShop", col, "HERO SHOP", OpenShop(host), MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.S, KeyCode.GamepadNorth, quiet: true);
+        var feedback = MenuKit.Button("feedback", nameof(MainMenu_KR4.FeedBack), col, "RATE US", menu.FeedBack, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.R, quiet: true);
+        var more = MenuKit.Button("moreapps", nameof(MainMenu_KR4.moreapps), col, "MORE GAMES", menu.moreapps, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.M, quiet: true);
+        var exit = MenuKit.Button("exitbt", nameof(MainMenu_KR4.Exit), col, "EXIT", menu.Exit, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
+        menu.play = play.GameObject;
+        menu.feedback = feedback.GameObject;
+        menu.exitbt = exit.GameObject;
+
+        // Exit confirmation. Yes tells the host and then closes the game itself: without a host nothing else would.
+        var (dialog, panel) = MenuKit.Dialog("dialogexit", root, new Vector2(560f, 300f), "LEAVE THE GAME?");
+        MenuKit.Label("Question", panel, "The prison will still be there tomorrow.", GameTheme.SmallSize, MenuKit.Centre, new Vector2(0f, 20f), new Vector2(480f, 40f), GameTheme.TextDim);
+        var yes = MenuKit.Button("ButtonYes", nameof(MainMenu_KR4.ButtonYes), panel, "YES, QUIT", menu.ButtonYes, MenuKit.Bottom, new Vector2(-120f, 36f), MenuKit.SmallButton + new Vector2(20f, 0f), KeyCode.Y);
+        yes.OnClick.AddListener(nameof(Application.Quit), Application.Quit);
+        var no = MenuKit.Button("ButtonNo", nameof(MainMenu_KR4.ButtonNo), panel, "NO", menu.ButtonNo, MenuKit.Bottom, new Vector2(120f, 36f), MenuKit.SmallButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
+        dialog.SetActive(false);
+        menu.dialogexit = dialog;
+
+        var rating = BuildRating(root, host);
+        var rateMe = BuildRateMe(root, host, rating.Rating!);
+        var rateCorner = MenuKit.Button("ShowRateMe", "ShowRateMe", root, "ENJOYING IT?", Show(rateMe), MenuKit.TopLeft, new Vector2(40f, -36f), new Vector2(220f, 52f), KeyCode.T, quiet: true);
+        _ = rateCorner;
+
+        nav.Preferred.AddRange([no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play, more]);
+    }
+
+    private static StarRatingPanel BuildRating(Transform root, GameObject host)
+    {
+        var stars = new GameObject("StarRatingPanel").AddComponent<StarRatingPanel>();
+        var (dialog, panel) = MenuKit.Dialog("Rating", root, new Vector2(640f, 340f), "HOW MANY STARS?");
+        var buttons = new GameObject[5];
+        Action[] handlers = [stars.onRate1, stars.onRate2, stars.onRate3, stars.onRate4, stars.onRate5];
+        for (int i = 0; i < 5; i++)
+        {
+            var star = MenuKit.Button("btn" + (i + 1), "onRate" + (i + 1), panel, "", handlers[i], MenuKit.Centre,
+                new Vector2(-200f + i * 100f, 20f), new Vector2(84f, 84f), KeyCode.Alpha1 + i);
+            var image = (Image)star.TargetGraphic!;
+            image.Sprite = Engine.UI.Sprite.FromImage(MenuPictures.Star, name: "star");
+            image.PreserveAspect = true;
+            image.Color = StarRatingPanel.Unlit;
+            star.OnClick.AddListener("", () => ClickSound.Play(host.GetComponent<MainMenu_KR4>()!, LevelSoundBank.Button));
+            buttons[i] = star.GameObject;
+        }
+        var submit = MenuKit.Button("submit", nameof(StarRatingPanel.onSubmit), panel, "SUBMIT", stars.onSubmit, MenuKit.Bottom, new Vector2(0f, 32f), MenuKit.SmallButton, KeyCode.S);
+        submit.GameObject.SetActive(false);
+        MenuKit.Button("CloseRating", "CloseRating", panel, "CLOSE", Hide(dialog), MenuKit.TopRight, new Vector2(-16f, -16f), new Vector2(130f, 48f), KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
+        dialog.SetActive(false);
+        stars.Rating = dialog;
+        stars.submit = submit.GameObject;
+        (stars.btn1, stars.btn2, stars.btn3, stars.btn4, stars.btn5) = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);
+        return stars;
+    }
+
+    private static GameObject BuildRateMe(Transform root, GameObject host, GameObject rating)
+    {
+        var (dialog, panel) = MenuKit.Dialog("RateMe", root, new Vector2(600f, 320f), "ENJOYING THE ESCAPE?");
+        var rateMe = dialog.AddComponent<RateMe>();
+        MenuKit.Label("Ask", panel, "A rating helps other heroes find the way out.", GameTheme.SmallSize, MenuKit.Centre, new Vector2(0f, 24f), new Vector2(520f, 40f), GameTheme.TextDim);
+        var sound = host.GetComponent<MainMenu_KR4>()!;
+        var now = MenuKit.Button("RateNow", nameof(RateMe.RateNow), panel, "RATE NOW", rateMe.RateNow, MenuKit.Bottom, new Vector2(-180f, 36f), MenuKit.SmallButton, KeyCode.R);
+        now.OnClick.AddListener("", () => { ClickSound.Play(sound, LevelSoundBank.Button); dialog.SetActive(false); });
+        var give = MenuKit.Button("GiveStars", "GiveStars", panel, "GIVE STARS", () => { dialog.SetActive(false); rating.SetActive(true); },
+            MenuKit.Bottom, new Vector2(0f, 36f), MenuKit.SmallButton, KeyCode.G, quiet: true);
+        give.OnClick.AddListener("", () => ClickSound.Play(sound, LevelSoundBank.Button));
+        var later = MenuKit.Button("RateLater", nameof(RateMe.RateLater), panel, "LATER", rateMe.RateLater, MenuKit.Bottom, new Vector2(180f, 36f), MenuKit.SmallButton, KeyCode.L, KeyCode.GamepadEast, quiet: true);
+        later.OnClick.AddListener("", () => { ClickSound.Play(sound, LevelSoundBank.Button); dialog.SetActive(false); });
+        dialog.SetActive(false);
+        return dialog;
+    }
+
+    private static Action OpenShop(GameObject host) => () =>
+    {
+        ClickSound.Play(host.GetComponent<MainMenu_KR4>()!, LevelSoundBank.Button);
+        SceneManager.LoadScene(PlayerShopScene.Name);
+    };
+
+    private static Action Show(GameObject go) => () => go.SetActive(true);
+
+    private static Action Hide(GameObject go) => () => go.SetActive(false);
+
+    private static Button FindButton(GameObject root, string name) =>
+        root.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.GameObject.Name == name);
+}
