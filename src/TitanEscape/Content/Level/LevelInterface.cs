@@ -194,7 +194,8 @@ public sealed class LevelInterface
     {
         var (panel, card) = LevelWidgets.ModalPanel("failedPanel", root, LevelTexts.Failed);
         failedPanel = panel;
-        TimeUptext = LevelWidgets.Line("TimeUptext", card.Transform, "", 110f);
+        LevelWidgets.Line("failedLine", card.Transform, LevelTexts.FailedLine, 86f, GameTheme.BodySize, 44f);
+        TimeUptext = LevelWidgets.Line("TimeUptext", card.Transform, "", 128f, GameTheme.BodySize, 40f);
         TimeUptext.Color = GameTheme.Accent.ToUi();
         var retry = LevelWidgets.Button(nameof(GameManager_KR4.OnTapRestart), card.Transform, LevelTexts.Retry,
             () => Manager.OnTapRestart(), KeyCode.Return, KeyCode.GamepadSouth, true, KeyCode.R);

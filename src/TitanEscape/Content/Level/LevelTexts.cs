@@ -16,6 +16,7 @@ public static class LevelTexts
     public const string Success = "Level Complete!";
     public const string SuccessLine = "The way ahead is open.";
     public const string Failed = "Level Failed";
+    public const string FailedLine = "Shake it off and go again.";
     public const string RateTitle = "Enjoying Titan Escape?";
     public const string RateLine = "A quick rating in the store helps us make more missions.";
     public const string Rate = "Rate";

@@ -34,11 +34,11 @@ public static class LevelWidgets
     }
 
     /// <summary>A line of smaller text on a card, <paramref name="fromTop"/> pixels below its top edge.</summary>
-    public static Text Line(string name, Transform card, string value, float fromTop, int size = GameTheme.BodySize)
+    public static Text Line(string name, Transform card, string value, float fromTop, int size = GameTheme.BodySize, float height = 60f)
     {
         var text = CanvasKit.Label(name, card, value, size, GameTheme.TextDim);
         var width = ((RectTransform)card).SizeDelta.X - 60f;
-        text.GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0f, -fromTop), new Vector2(width, 60f));
+        text.GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0f, -fromTop), new Vector2(width, height));
         return text;
     }
 
