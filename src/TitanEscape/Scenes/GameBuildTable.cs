@@ -13,8 +13,11 @@ public static class GameBuildTable
         var table = new SceneBuildTable();
         Register(table, GameScenes.Boot, BootScene.Build);
         Register(table, GameScenes.Splash, SplashScene.Build);
-        // Placeholder until the front end builds the real main menu.
-        Register(table, GameScenes.MainMenu_KR4, MainMenuPlaceholderScene.Build);
+        Register(table, GameScenes.MainMenu_KR4, Menus.MainMenuScene.Build);
+        Register(table, GameScenes.PlayerSelection_KR4, Menus.PlayerSelectionScene.Build);
+        Register(table, GameScenes.LevelSelection_KR4, Menus.LevelSelectionScene.Build);
+        Register(table, GameScenes.MissionSelection_KR4, Menus.MissionSelectionScene.Build);
+        Register(table, GameScenes.Player_Selection, Menus.PlayerShopScene.Build);
 
         // Dev scenes, reached with --scene NAME only.
         table.Add(Dev.HostDemoScene.BuildIndex, Dev.HostDemoScene.Name, Dev.HostDemoScene.Build);
