@@ -11,7 +11,11 @@ internal static class GameWiring
     /// <summary>The game's scenes, plus the runner's own tiny smoke scene "EngineDemo".</summary>
     public static SceneBuildTable CreateBuildTable() => Scenes.GameBuildTable.Create().Add(DemoScene.Index, DemoScene.Name, DemoScene.Build);
 
-    public static void Install(GameEngine engine, LaunchOptions options) =>
+    public static void Install(GameEngine engine, LaunchOptions options)
+    {
+        // Headless runs lay the canvases out for the asked window size, so scripts see what a player would.
+        Engine.UI.UiSystem.For(engine).SetScreenSize(options.Width, options.Height);
+        Physics.JitterPhysics.Install(engine);
         Platform.GameBootstrap.Install(engine, new Platform.GameLaunchOptions
         {
             Host = options.Host,
@@ -19,6 +23,7 @@ internal static class GameWiring
             MissionIndex = options.Mission,
             ConnectivityProbeUrl = options.ProbeUrl,
         });
+    }
 
     public static void Shutdown(GameEngine engine) => Platform.GameBootstrap.Shutdown(engine);
 

@@ -33,6 +33,7 @@ public class SceneLintTests
         {
             using var engine = new GameEngine(new EngineOptions { BuildTable = GameBuildTable.Create(), Seed = 3 });
             engine.Paths.PersistentDataPath = data;
+            TitanEscape.Physics.JitterPhysics.Install(engine);
             GameBootstrap.Install(engine, new GameLaunchOptions { Host = "none", DataDir = data, ConnectivityProbeUrl = Desktop.CommandLineTests.LocalProbe });
             engine.Boot(sceneName);
             Assert.Equal(sceneName, engine.Scenes.ActiveScene.Name);
