@@ -22,6 +22,24 @@ public sealed class ShortcutTests
         Assert.Equal(["108", "101", "108"], f.Codes);
     }
 
+    [Fact]
+    public void An_action_button_answers_its_key_in_play_and_not_while_paused()
+    {
+        using var f = new LevelFixture();
+        int punches = 0;
+        f.Bare!.AddActionButton("Punch", "Punch", () => punches++, KeyCode.J);
+        f.Tap(KeyCode.J);
+        Assert.Equal(0, punches); // the controls are hidden behind Play
+
+        f.Play();
+        f.Tap(KeyCode.J);
+        Assert.Equal(1, punches);
+
+        f.Manager.OnTapPause();
+        f.Tap(KeyCode.J);
+        Assert.Equal(1, punches);
+    }
+
     // panel to open, key, what the key must do
     public static TheoryData<string, KeyCode, Func<LevelFixture, bool>> MainActions => new()
     {

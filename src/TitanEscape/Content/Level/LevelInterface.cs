@@ -76,15 +76,10 @@ public sealed class LevelInterface
         return ui;
     }
 
-    /// <summary>Adds an on-screen action button to <c>GameControls</c> (stacked up from the bottom-right corner).</summary>
-    public Button AddActionButton(string operation, string caption, Action onClick, KeyCode shortcut, KeyCode gamepad = KeyCode.None)
-    {
-        if (GameControls is null) throw new InvalidOperationException("This level was built without GameControls (LevelInterfaceOptions.WithGameControls).");
-        int slot = GameControls.Transform.Children.Count;
-        var button = CanvasKit.Button(operation, GameControls.Transform, caption, onClick, shortcut, gamepad);
-        button.GameObject.Place(new Vector2(1f, 0f), new Vector2(-40f - slot % 2 * 150f, 40f + slot / 2 * 150f), new Vector2(130f, 130f));
-        return button;
-    }
+    /// <summary>Adds an on-screen action button to <c>GameControls</c> (see <see cref="LevelWidgets.ActionButton"/>).</summary>
+    public Button AddActionButton(string operation, string caption, Action onClick, KeyCode shortcut, KeyCode gamepad = KeyCode.None) =>
+        LevelWidgets.ActionButton(GameControls ?? throw new InvalidOperationException("This level was built without GameControls (LevelInterfaceOptions.WithGameControls)."),
+            operation, caption, onClick, shortcut, gamepad);
 
     // ---- layers ------------------------------------------------------------------------------
 

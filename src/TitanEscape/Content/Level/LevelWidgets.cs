@@ -57,6 +57,20 @@ public static class LevelWidgets
         return button;
     }
 
+    /// <summary>
+    /// An on-screen action button in the level's <c>GameControls</c> layer (reach it in a scene as
+    /// <c>GameDialogs_KR4.instance.GameControls</c>), named after its operation, with its key on a badge. Buttons
+    /// stack up from the bottom-right corner, two a row.
+    /// </summary>
+    public static Button ActionButton(GameObject gameControls, string operation, string caption, Action onClick, KeyCode shortcut, KeyCode gamepad = KeyCode.None)
+    {
+        ArgumentNullException.ThrowIfNull(gameControls);
+        int slot = gameControls.Transform.Children.Count;
+        var button = CanvasKit.Button(operation, gameControls.Transform, caption, onClick, shortcut, gamepad);
+        button.GameObject.Place(new Vector2(1f, 0f), new Vector2(-40f - slot % 2 * 150f, 40f + slot / 2 * 150f), new Vector2(130f, 130f));
+        return button;
+    }
+
     /// <summary>Lays buttons out in a row at the foot of a card, evenly spaced.</summary>
     public static void ButtonRow(Transform card, float fromBottom, params Button[] buttons)
     {

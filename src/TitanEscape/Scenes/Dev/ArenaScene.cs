@@ -49,8 +49,6 @@ public static class ArenaScene
         Zone("GoalZone", ArenaZoneKind.Goal, GoalCentre, Goal);
         Zone("HazardZone", ArenaZoneKind.Hazard, HazardCentre, Hazard);
 
-        var player = ArenaPlayer.Spawn(PlayerStart);
-
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.AddComponent<Camera>().FieldOfView = 55f;
         cameraObject.AddComponent<AudioListener>();
@@ -59,9 +57,6 @@ public static class ArenaScene
         music.Loop = true;
         music.Volume = 0.35f;
         music.PlayOnAwake = false;
-        var follow = cameraObject.AddComponent<ArenaCamera>();
-        follow.Target = player.Transform;
-        follow.Follow();
 
         var controller = new GameObject("GameController") { Tag = "GameController" };
         LevelInterface.Build(controller, new LevelInterfaceOptions
@@ -69,6 +64,12 @@ public static class ArenaScene
             Title = "Arena",
             Subtitle = "Walk onto the green pad to win; the red pad is deadly.",
         });
+
+        // After the interface, so the player can put its buttons into GameControls.
+        var player = ArenaPlayer.Spawn(PlayerStart);
+        var follow = cameraObject.AddComponent<ArenaCamera>();
+        follow.Target = player.Transform;
+        follow.Follow();
 
         new GameObject("LevelIntro").AddComponent<ArenaIntro>();
     }
