@@ -115,7 +115,7 @@ public sealed partial class JitterPhysics
             ref var c = ref ContactAt(ref cd, i);
             var onFirst = (p1 + c.RelativePosition1).ToNumerics();
             var onSecond = (p2 + c.RelativePosition2).ToNumerics();
-            var normal = c.Normal.ToNumerics(); // points toward the first body
+            var normal = -c.Normal.ToNumerics(); // Jitter's points from the first body into the second
             float separation = Vector3.Dot(onFirst - onSecond, normal);
             result[n++] = new ContactPoint
             {
