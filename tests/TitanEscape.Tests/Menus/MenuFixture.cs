@@ -47,13 +47,16 @@ public sealed class MenuFixture : IDisposable
         return this;
     }
 
-    /// <summary>Presses the button a player could click by this name or operation, then runs a frame; fails with the reason otherwise.</summary>
+    /// <summary>
+    /// Presses the button a player could click by this name or operation, then runs two frames (a scene it
+    /// loads is built at the end of the first and has run its first update after the second); fails with the reason otherwise.
+    /// </summary>
     public void Click(string name)
     {
         var button = UiQuery.FindClickable(Engine, name, out var reason);
         Assert.True(button is not null, $"cannot click '{name}': {reason}");
         button.Press();
-        Engine.RunFrames(1);
+        Engine.RunFrames(2);
     }
 
     /// <summary>Whether a player could click it now.</summary>

@@ -1,0 +1,108 @@
+using TitanEscape.Content.Menus;
+using TitanEscape.Engine.Input;
+using TitanEscape.Engine.UI;
+
+namespace TitanEscape.Tests.Menus;
+
+/// <summary>The menus played without clicking by name: keyboard focus and shortcuts, the gamepad and the mouse.</summary>
+public sealed class MenuInputTests
+{
+    private static void Tap(MenuFixture f, KeyCode key)
+    {
+        f.Engine.Input.SetKey(key, true);
+        f.Engine.RunFrames(1);
+        f.Engine.Input.SetKey(key, false);
+        f.Engine.RunFrames(1);
+    }
+
+    private static string? Focused(MenuFixture f) => f.Behaviour<MenuNavigator>().Focused?.GameObject.Name;
+
+    [Fact]
+    public void Arrows_move_the_focus_and_Enter_presses_the_focused_button()
+    {
+        using var f = new MenuFixture().Open("MainMenu_KR4");
+        Assert.Equal("play", Focused(f));
+
+        Tap(f, KeyCode.DownArrow);
+        Assert.Equal("OpenShop", Focused(f));
+        Tap(f, KeyCode.UpArrow);
+        Assert.Equal("play", Focused(f));
+        Tap(f, KeyCode.DownArrow);
+
+        Tap(f, KeyCode.Return);
+
+        Assert.Equal("Player_Selection", f.Scene);
+    }
+
+    [Fact]
+    public void Escape_opens_the_exit_dialog_whose_focus_is_No_and_Escape_again_closes_it()
+    {
+        using var f = new MenuFixture().Open("MainMenu_KR4");
+
+        Tap(f, KeyCode.Escape);
+        Assert.True(f.Active("dialogexit"));
+        Assert.Equal("ButtonNo", Focused(f));
+
+        Tap(f, KeyCode.Escape);
+        Assert.False(f.Active("dialogexit"));
+        Assert.Equal("play", Focused(f));
+    }
+
+    [Fact]
+    public void The_gamepad_picks_hero_2_with_the_d_pad_and_south_and_leaves_with_east()
+    {
+        using var f = new MenuFixture().Open("PlayerSelection_KR4");
+        Assert.Equal("ButtonNexLevel", Focused(f));
+
+        Tap(f, KeyCode.GamepadDpadLeft);
+        Assert.Equal("OnPlayerbtn4", Focused(f));
+        Tap(f, KeyCode.GamepadDpadLeft);
+        Tap(f, KeyCode.GamepadDpadLeft);
+        Assert.Equal("OnPlayerbtn2", Focused(f));
+        Tap(f, KeyCode.GamepadSouth);
+        Assert.Equal(1, f.Pref("SelectedHorse"));
+
+        Tap(f, KeyCode.GamepadEast);
+        Assert.Equal("MainMenu_KR4", f.Scene);
+    }
+
+    [Fact]
+    public void In_the_shop_the_arrow_keys_turn_the_carousel_and_the_focus_follows_the_main_action()
+    {
+        using var f = new MenuFixture().Open("Player_Selection");
+        Assert.Equal("NextButton", Focused(f));
+
+        Tap(f, KeyCode.RightArrow);
+        Tap(f, KeyCode.RightArrow);
+
+        Assert.Equal(2, f.Pref("MyPlayers"));
+        Assert.Equal("buy_Button", Focused(f));
+    }
+
+    [Fact]
+    public void The_mouse_takes_the_focus_and_clicks_a_card()
+    {
+        using var f = new MenuFixture().Open("PlayerSelection_KR4");
+        var card = f.Object("OnPlayerbtn3").GetComponent<Button>()!;
+        f.Engine.Input.SetMousePosition(card.RectTransform.ScreenRect.Center);
+        f.Engine.RunFrames(1);
+        Assert.Equal("OnPlayerbtn3", Focused(f));
+
+        Tap(f, KeyCode.Mouse0);
+
+        Assert.Equal(2, f.Pref("SelectedHorse"));
+    }
+
+    [Fact]
+    public void A_locked_mission_can_be_neither_focused_nor_pressed_by_its_key()
+    {
+        using var f = new MenuFixture().Open("MissionSelection_KR4");
+        Assert.Equal("levelsContent0", Focused(f));
+
+        Tap(f, KeyCode.RightArrow);
+        Tap(f, KeyCode.Alpha2);
+
+        Assert.NotEqual("levelsContent1", Focused(f));
+        Assert.False(f.Active("loading"));
+    }
+}
