@@ -46,6 +46,8 @@ public sealed partial class JitterPhysics : IPhysicsBackend, IDisposable
         _fixedDelta = engine.Clock.FixedDeltaTime;
         _world = new JWorld();
         _world.BroadPhaseFilter = new ShapePairFilter(this);
+        // the extra manifold points nearly double the narrow phase; persistent contacts rest bodies well enough
+        _world.EnableAuxiliaryContactPoints = false;
         _rayPre = RayPreFilter;
         _rayPost = static r => r.Lambda > 0f;
         _sweepPre = RayPreFilter;
@@ -85,6 +87,14 @@ public sealed partial class JitterPhysics : IPhysicsBackend, IDisposable
     {
         get => _world.AllowDeactivation;
         set => _world.AllowDeactivation = value;
+    }
+
+    /// <summary>Extra contact points between flat faces (default false): steadier first landings of boxes, at
+    /// nearly twice the narrow-phase cost.</summary>
+    public bool AuxiliaryContactPoints
+    {
+        get => _world.EnableAuxiliaryContactPoints;
+        set => _world.EnableAuxiliaryContactPoints = value;
     }
 
     /// <summary>Solver sub-steps per fixed step (default 1); more make stacks and fast bodies steadier at a cost.</summary>

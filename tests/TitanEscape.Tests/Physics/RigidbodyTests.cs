@@ -136,8 +136,10 @@ public class RigidbodyTests
         Assert.InRange(body.Velocity.X, 3f, 4.2f); // roughly e^-1 of the start after a second
     }
 
-    [Fact]
-    public void Kinematic_MovePosition_carries_the_body_and_pushes_a_crate_in_its_way()
+    [Theory]
+    [InlineData("MovePosition")]
+    [InlineData("transform")]
+    public void Kinematic_body_moved_step_by_step_pushes_a_crate_in_its_way(string how)
     {
         using var world = new PhysicsFixture();
         world.Floor();
@@ -146,14 +148,17 @@ public class RigidbodyTests
         var crate = PhysicsFixture.Body(world.Box("Crate", new Vector3(0f, 0.5f, 0f), Vector3.One), 5f);
         world.Steps(10);
 
-        for (int i = 0; i < 50; i++)
+        for (int i = 0; i < 50; i++) // 2 m at 2 m/s
         {
-            pusher.MovePosition(pusher.Position + new Vector3(0.04f, 0f, 0f)); // 2 m/s
+            var next = pusher.Position + new Vector3(0.04f, 0f, 0f);
+            if (how == "MovePosition") pusher.MovePosition(next);
+            else pusher.Transform.Position = next;
             world.Steps(1);
         }
 
         Assert.Equal(0f, pusher.Position.X, 3);
         Assert.True(crate.Position.X > 0.9f, $"the pusher moved 2 m through the crate's place: the crate should be shoved ahead, it is at {crate.Position.X}");
+        Assert.True(crate.Velocity.X > 1f, $"the crate should be carried along at about the pusher's 2 m/s, got {crate.Velocity.X}");
     }
 
     [Fact]
@@ -184,6 +189,25 @@ public class RigidbodyTests
         crate.WakeUp();
         world.Steps(1);
         Assert.False(crate.IsSleeping());
+    }
+
+    [Fact]
+    public void A_stack_of_four_crates_stands_and_falls_asleep()
+    {
+        using var world = new PhysicsFixture();
+        world.Floor();
+        var crates = Enumerable.Range(0, 4)
+            .Select(i => PhysicsFixture.Body(world.Box($"Crate{i}", new Vector3(0f, 0.4f + i * 0.82f, 0f), new Vector3(0.8f, 0.8f, 0.8f)), 10f))
+            .ToArray();
+
+        world.Steps(250);
+
+        for (int i = 0; i < crates.Length; i++)
+        {
+            var p = crates[i].Position;
+            Assert.True(MathF.Abs(p.Y - (0.4f + i * 0.8f)) < 0.03f && new Vector2(p.X, p.Z).Length() < 0.05f, $"crate {i} should stand in the stack, it is at {p}");
+            Assert.True(crates[i].IsSleeping(), $"crate {i} should be asleep after 5 s of rest");
+        }
     }
 
     [Fact]
