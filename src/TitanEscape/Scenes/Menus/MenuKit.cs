@@ -35,10 +35,11 @@ public static class MenuKit
         new GameObject(HostProtocol.ReceiverObjectName).AddComponent<ClientIdeMessage>();
     }
 
-    /// <summary>A screen canvas with its focus navigator.</summary>
+    /// <summary>A screen canvas with its focus navigator; the screen fades in when the scene starts.</summary>
     public static (GameObject Canvas, MenuNavigator Navigator) Screen(string name)
     {
         var canvas = CanvasKit.Canvas(name);
+        canvas.AddWired<PanelTransition>(t => (t.StartScale, t.Seconds) = (1f, 0.3f));
         return (canvas, canvas.AddComponent<MenuNavigator>());
     }
 
