@@ -1,0 +1,48 @@
+using TitanEscape.Engine.UI;
+
+namespace TitanEscape.Tests.Menus;
+
+/// <summary>Layout lint for the menu screens: every button a player can click is on screen and none overlaps another.</summary>
+public sealed class MenuLayoutTests
+{
+    public static TheoryData<string, string[]> Screens => new()
+    {
+        { "MainMenu_KR4", [] },
+        { "MainMenu_KR4", ["Exit"] },
+        { "MainMenu_KR4", ["ShowRateMe"] },
+        { "MainMenu_KR4", ["ShowRateMe", "GiveStars", "onRate4"] },
+        { "PlayerSelection_KR4", [] },
+        { "LevelSelection_KR4", [] },
+        { "MissionSelection_KR4", [] },
+        { "Player_Selection", [] },
+        { "Player_Selection", ["Left_Pressed"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Clickable_buttons_are_on_screen_and_apart(string scene, string[] clicks)
+    {
+        using var f = new MenuFixture();
+        f.SetPref("Total_Currency", 100000);
+        f.Open(scene);
+        foreach (var click in clicks) f.Click(click);
+
+        var screen = UiSystem.For(f.Engine).ScreenSize;
+        // Buttons under an open dialog are covered by its dimmer; locked ones still take their place.
+        var buttons = UiSystem.For(f.Engine).Buttons.Where(b => UiQuery.WhyNotClickable(b) is null or "is not interactable").ToArray();
+        Assert.NotEmpty(buttons);
+        foreach (var b in buttons)
+        {
+            var r = b.RectTransform.ScreenRect;
+            Assert.True(r.XMin >= 0 && r.YMin >= 0 && r.XMax <= screen.X && r.YMax <= screen.Y, $"{b.GameObject.Name} is off screen: {r}");
+        }
+        for (int i = 0; i < buttons.Length; i++)
+        for (int j = i + 1; j < buttons.Length; j++)
+        {
+            var a = buttons[i].RectTransform.ScreenRect;
+            var c = buttons[j].RectTransform.ScreenRect;
+            bool overlap = a.XMin < c.XMax && c.XMin < a.XMax && a.YMin < c.YMax && c.YMin < a.YMax;
+            Assert.False(overlap, $"{buttons[i].GameObject.Name} {a} overlaps {buttons[j].GameObject.Name} {c}");
+        }
+    }
+}
