@@ -162,6 +162,22 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void Kinematic_MoveRotation_turns_the_body_and_its_shape_within_a_step()
+    {
+        using var world = new PhysicsFixture();
+        var door = PhysicsFixture.Body(world.Box("Door", new Vector3(0f, 0f, 2f), new Vector3(2f, 2f, 0.1f)));
+        door.IsKinematic = true;
+        var open = MathUtil.FromEuler(0f, 60f, 0f);
+
+        door.MoveRotation(open);
+        world.Steps(1);
+
+        Assert.True(MathUtil.Angle(open, door.Rotation) < 0.01f, $"after the step the door should stand at its target, off by {MathUtil.Angle(open, door.Rotation)}°");
+        Assert.True(PhysicsWorld.Raycast(new Vector3(-0.4f, 0f, 0f), Vector3.UnitZ, out var hit, 5f) && hit.Collider!.Name == "Door");
+        Assert.True(hit.Distance > 2.5f, $"turned 60°, the door's left half swings away to z ≈ 2.7 at x = −0.4, hit at {hit.Distance}");
+    }
+
+    [Fact]
     public void Explosion_throws_near_bodies_away_and_up_and_leaves_far_ones()
     {
         using var world = new PhysicsFixture();
