@@ -45,9 +45,9 @@ public static class MainMenuScene
         float y = -36f;
         Vector2 Row() { var p = new Vector2(0f, y); y -= 76f; return p; }
         var play = MenuKit.Button("play", nameof(MainMenu_KR4.Play), col, "PLAY", menu.Play, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.P, KeyCode.GamepadStart);
-        var shop = MenuKit.Button("OpenShop", "OpenShop", col, "HERO SHOP", OpenShop(host), MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.S, KeyCode.GamepadNorth, quiet: true);
+        MenuKit.Button("OpenShop", "OpenShop", col, "HERO SHOP", OpenShop(host), MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.S, KeyCode.GamepadNorth, quiet: true);
         var feedback = MenuKit.Button("feedback", nameof(MainMenu_KR4.FeedBack), col, "RATE US", menu.FeedBack, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.R, quiet: true);
-        var more = MenuKit.Button("moreapps", nameof(MainMenu_KR4.moreapps), col, "MORE GAMES", menu.moreapps, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.M, quiet: true);
+        MenuKit.Button("moreapps", nameof(MainMenu_KR4.moreapps), col, "MORE GAMES", menu.moreapps, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.M, quiet: true);
         var exit = MenuKit.Button("exitbt", nameof(MainMenu_KR4.Exit), col, "EXIT", menu.Exit, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
         menu.play = play.GameObject;
         menu.feedback = feedback.GameObject;
@@ -64,10 +64,9 @@ public static class MainMenuScene
 
         var rating = BuildRating(root, host);
         var rateMe = BuildRateMe(root, host, rating.Rating!);
-        var rateCorner = MenuKit.Button("ShowRateMe", "ShowRateMe", root, "ENJOYING IT?", Show(rateMe), MenuKit.TopLeft, new Vector2(40f, -36f), new Vector2(220f, 52f), KeyCode.T, quiet: true);
-        _ = rateCorner;
+        MenuKit.Button("ShowRateMe", "ShowRateMe", root, "ENJOYING IT?", Show(rateMe), MenuKit.TopLeft, new Vector2(40f, -36f), new Vector2(220f, 52f), KeyCode.T, quiet: true);
 
-        nav.Preferred.AddRange([no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play, more]);
+        nav.Preferred.AddRange([no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
     }
 
     private static StarRatingPanel BuildRating(Transform root, GameObject host)
@@ -108,7 +107,7 @@ public static class MainMenuScene
         var give = MenuKit.Button("GiveStars", "GiveStars", panel, "GIVE STARS", () => { dialog.SetActive(false); rating.SetActive(true); },
             MenuKit.Bottom, new Vector2(0f, 36f), MenuKit.SmallButton, KeyCode.G, quiet: true);
         give.OnClick.AddListener("", () => ClickSound.Play(sound, LevelSoundBank.Button));
-        var later = MenuKit.Button("RateLater", nameof(RateMe.RateLater), panel, "LATER", rateMe.RateLater, MenuKit.Bottom, new Vector2(180f, 36f), MenuKit.SmallButton, KeyCode.L, KeyCode.GamepadEast, quiet: true);
+        var later = MenuKit.Button("RateLater", nameof(RateMe.RateLater), panel, "LATER", rateMe.RateLater, MenuKit.Bottom, new Vector2(180f, 36f), MenuKit.SmallButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
         later.OnClick.AddListener("", () => { ClickSound.Play(sound, LevelSoundBank.Button); dialog.SetActive(false); });
         dialog.SetActive(false);
         return dialog;

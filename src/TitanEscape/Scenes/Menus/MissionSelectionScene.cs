@@ -68,9 +68,8 @@ public static class MissionSelectionScene
         }
 
         MenuKit.Back("OnBtnBack", nameof(MissionOneSelection_KR4.OnBtnBack), root, screen.OnBtnBack);
-        var video = MenuKit.Button("AD", nameof(MissionOneSelection_KR4.AD), root, "WATCH A VIDEO: OPEN 10 MISSIONS", screen.AD,
+        MenuKit.Button("AD", nameof(MissionOneSelection_KR4.AD), root, "WATCH A VIDEO: OPEN 10 MISSIONS", screen.AD,
             MenuKit.BottomRight, new Vector2(-40f, 36f), new Vector2(520f, 56f), KeyCode.V, KeyCode.GamepadNorth);
-        _ = video;
 
         screen.loading = BuildLoading(root);
         if (first is not null) nav.Preferred.Add(first);
