@@ -6,12 +6,16 @@ namespace TitanEscape.Tests.Physics;
 
 public class CollisionTests
 {
-    [Fact]
-    public void Ball_landing_on_the_floor_enters_once_with_contact_points_on_the_floor_and_normals_up()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the other way round inside Jitter's pair
+    public void Ball_landing_on_the_floor_enters_once_with_contact_points_on_the_floor_and_normals_up(bool ballFirst)
     {
         using var world = new PhysicsFixture();
+        Rigidbody MakeBall() => PhysicsFixture.Body(world.Sphere("Ball", new Vector3(0f, 2f, 0f), 0.5f), 2f);
+        var early = ballFirst ? MakeBall() : null;
         var floor = world.Floor();
-        var ball = PhysicsFixture.Body(world.Sphere("Ball", new Vector3(0f, 2f, 0f), 0.5f), 2f);
+        var ball = early ?? MakeBall();
         var ballJournal = ball.GameObject.AddComponent<ContactJournal>();
         var floorJournal = floor.GameObject.AddComponent<ContactJournal>();
 
