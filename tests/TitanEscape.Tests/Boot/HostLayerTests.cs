@@ -108,7 +108,9 @@ public sealed class HostLayerTests
         listener.AcceptTcpClient().Dispose();
         var host = (TcpHost)f.Platform.Host;
 
-        for (int i = 0; i < 500 && host.IsConnected; i++) Thread.Sleep(2);
+        // The reader thread notices the close, flags the host lost, then writes its line: wait for both.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while ((host.IsConnected || !f.Log.Any(l => l.Contains("going on without a host"))) && DateTime.UtcNow < deadline) Thread.Sleep(5);
         ClientIdeSystem.Control(ClientIde.Native, "102");
         ClientIdeSystem.Control(ClientIde.Native, "108");
 
