@@ -21,9 +21,7 @@ public sealed class MainMenuTests
         using var f = new MenuFixture().Open("MainMenu_KR4");
         int before = f.Commands.Count;
 
-        // Continue has no button of its own on our menu; it is called the way a button would.
-        if (handler == "Play") f.Click("Play");
-        else { f.Behaviour<MainMenu_KR4>().Continue(); f.Engine.RunFrames(1); }
+        f.Click(handler);
 
         Assert.Equal(expected, f.Commands.Skip(before).ToArray());
         Assert.Equal("PlayerSelection_KR4", f.Scene);

@@ -24,9 +24,10 @@ public sealed class MenuInputTests
         Assert.Equal("play", Focused(f));
 
         Tap(f, KeyCode.DownArrow);
+        Tap(f, KeyCode.DownArrow);
         Assert.Equal("OpenShop", Focused(f));
         Tap(f, KeyCode.UpArrow);
-        Assert.Equal("play", Focused(f));
+        Assert.Equal("Continue", Focused(f));
         Tap(f, KeyCode.DownArrow);
 
         Tap(f, KeyCode.Return);

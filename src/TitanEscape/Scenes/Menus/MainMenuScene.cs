@@ -14,7 +14,7 @@ namespace TitanEscape.Scenes.Menus;
 
 /// <summary>
 /// Build index 4, "MainMenu_KR4" (also reached as "Main_Menu"): the hero on a lit stage, the menu column
-/// (play, shop, rate, more games, exit), the exit dialog, the rate prompt and the star rating.
+/// (play, continue, shop, rate, more games, exit), the exit dialog, the rate prompt and the star rating.
 /// </summary>
 public static class MainMenuScene
 {
@@ -40,11 +40,12 @@ public static class MainMenuScene
         MenuKit.Label("Tagline", root, "Break out. Fight back. Grow giant.", GameTheme.SmallSize, MenuKit.TopRight, new Vector2(-60f, -120f),
             new Vector2(560f, 30f), GameTheme.Accent, TextAnchor.MiddleRight);
 
-        var column = MenuKit.Panel("MenuButtons", root, MenuKit.Right, new Vector2(-60f, -40f), new Vector2(360f, 420f));
+        var column = MenuKit.Panel("MenuButtons", root, MenuKit.Right, new Vector2(-60f, -60f), new Vector2(360f, 496f));
         var col = column.Transform;
         float y = -36f;
         Vector2 Row() { var p = new Vector2(0f, y); y -= 76f; return p; }
         var play = MenuKit.Button("play", nameof(MainMenu_KR4.Play), col, "PLAY", menu.Play, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.P, KeyCode.GamepadStart);
+        MenuKit.Button("Continue", nameof(MainMenu_KR4.Continue), col, "CONTINUE", menu.Continue, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.C, quiet: true);
         MenuKit.Button("OpenShop", "OpenShop", col, "HERO SHOP", OpenShop(host), MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.S, KeyCode.GamepadNorth, quiet: true);
         var feedback = MenuKit.Button("feedback", nameof(MainMenu_KR4.FeedBack), col, "RATE US", menu.FeedBack, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.R, quiet: true);
         MenuKit.Button("moreapps", nameof(MainMenu_KR4.moreapps), col, "MORE GAMES", menu.moreapps, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.M, quiet: true);
