@@ -34,8 +34,6 @@ public sealed class DesktopAnalytics : IAnalytics
 
     public bool FacebookInitialized { get; }
 
-    public string FacebookAppId { get; set; } = "";
-
     public IReadOnlyList<AnalyticsEvent> Events => _events;
 
     public void LogAppEvent(string name, float valueToSum) => Record(Facebook, name, valueToSum);

@@ -9,9 +9,6 @@ public interface IAnalytics
     /// <summary>Whether the Facebook SDK reports itself initialised.</summary>
     bool FacebookInitialized { get; }
 
-    /// <summary>The Facebook application id in the SDK's settings (empty until set).</summary>
-    string FacebookAppId { get; set; }
-
     /// <summary>Logs a Facebook app event with a value to sum and no parameters. Callers check <see cref="FacebookInitialized"/> first.</summary>
     void LogAppEvent(string name, float valueToSum);
 
