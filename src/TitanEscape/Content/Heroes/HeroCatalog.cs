@@ -19,7 +19,7 @@ public static class HeroCatalog
         Small = new HeroShape { Shoulders = 1.12f, Arms = 1.1f, Legs = 1.05f, Accessories = HeroAccessory.GlowSeams | HeroAccessory.Bracers },
         Giant = new HeroShape
         {
-            Scale = 2.4f, Shoulders = 1.55f, Arms = 1.7f, Hands = 1.6f, Legs = 1.3f, LimbLength = 1.05f, Head = 0.78f, Hunch = 18f,
+            Scale = 2.2f, Shoulders = 1.55f, Arms = 1.7f, Hands = 1.6f, Legs = 1.3f, LimbLength = 1.05f, Head = 0.78f,
             Accessories = HeroAccessory.ShoulderBoulders | HeroAccessory.GlowSeams | HeroAccessory.Bracers,
         },
         GiantRunSpeed = 0.5f,
@@ -39,7 +39,7 @@ public static class HeroCatalog
         Small = new HeroShape { Shoulders = 0.95f, Arms = 0.9f, Legs = 0.92f, LimbLength = 1.06f, Accessories = HeroAccessory.FinCrest | HeroAccessory.Cape },
         Giant = new HeroShape
         {
-            Scale = 2.1f, Shoulders = 1.1f, Arms = 1.05f, Hands = 1.15f, Legs = 1.0f, LimbLength = 1.18f, Head = 0.9f, Hunch = 4f,
+            Scale = 1.9f, Shoulders = 1.1f, Arms = 1.05f, Hands = 1.15f, Legs = 1.0f, LimbLength = 1.18f, Head = 0.9f,
             Accessories = HeroAccessory.FinCrest | HeroAccessory.Cape | HeroAccessory.GlowSeams,
         },
         GiantRunSpeed = 0.7f,
@@ -59,7 +59,7 @@ public static class HeroCatalog
         Small = new HeroShape { Shoulders = 1.0f, Arms = 0.95f, Legs = 0.95f, Head = 1.08f, Accessories = HeroAccessory.Goggles | HeroAccessory.ToolBelt },
         Giant = new HeroShape
         {
-            Scale = 2.2f, Shoulders = 1.35f, Arms = 1.3f, Hands = 1.9f, Legs = 1.25f, LimbLength = 0.94f, Head = 0.92f, Hunch = 8f,
+            Scale = 2.0f, Shoulders = 1.35f, Arms = 1.3f, Hands = 1.9f, Legs = 1.25f, LimbLength = 0.94f, Head = 0.92f,
             Accessories = HeroAccessory.Goggles | HeroAccessory.ToolBelt | HeroAccessory.BackPack | HeroAccessory.Bracers,
         },
         GiantRunSpeed = 0.7f,
@@ -79,7 +79,7 @@ public static class HeroCatalog
         Small = new HeroShape { Shoulders = 1.06f, Arms = 1.05f, Legs = 1.02f, Accessories = HeroAccessory.Horns },
         Giant = new HeroShape
         {
-            Scale = 2.3f, Shoulders = 1.45f, Arms = 1.45f, Hands = 1.4f, Legs = 1.2f, Head = 0.88f, Hunch = 12f,
+            Scale = 2.1f, Shoulders = 1.45f, Arms = 1.45f, Hands = 1.4f, Legs = 1.2f, Head = 0.88f,
             Accessories = HeroAccessory.Horns | HeroAccessory.Bracers | HeroAccessory.ShoulderBoulders,
         },
         GiantRunSpeed = 0.7f,

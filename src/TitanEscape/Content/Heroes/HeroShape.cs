@@ -27,8 +27,5 @@ public sealed record HeroShape
     /// <summary>Head size (heavy forms have small heads on big bodies).</summary>
     public float Head { get; init; } = 1f;
 
-    /// <summary>Forward lean of the spine in degrees (the heavy giants hunch).</summary>
-    public float Hunch { get; init; }
-
     public HeroAccessory Accessories { get; init; }
 }
