@@ -41,6 +41,10 @@ public sealed class Animator : Behaviour
     private readonly Pose _scratch = new();
     private readonly Pose _child = new();
     private readonly HashSet<string> _warned = new();
+    private (Vector3 Position, Quaternion Rotation)? _moveBase;
+    private (Vector3 Position, Quaternion Rotation) _moveTarget;
+    // Normalised-time slack so that a key exactly on a frame boundary counts on that frame despite rounding.
+    private const float Slack = 1e-4f;
 
     // ---- settings ----------------------------------------------------------------------------
 
@@ -292,8 +296,8 @@ public sealed class Animator : Behaviour
             float exit = src.ExitTime;
             bool looping = _compiled!.States[from.State].IsLooping;
             bool reached = looping && exit < 1f
-                ? MathF.Floor(from.Normalized - exit) > MathF.Floor(from.Previous - exit) // crossed k + exit this step
-                : from.Normalized >= exit;
+                ? MathF.Floor(from.Normalized + Slack - exit) > MathF.Floor(from.Previous + Slack - exit) // crossed k + exit this step
+                : from.Normalized + Slack >= exit;
             if (!reached) return false;
         }
         foreach (var cond in t.Conditions)
@@ -428,7 +432,7 @@ public sealed class Animator : Behaviour
         float from = p.Previous, to = p.Normalized;
         if (!looping)
         {
-            if (from >= 1f) return;
+            if (from + Slack >= 1f) return;
             to = MathF.Min(to, 1f);
         }
         // A very long step passes each event at most a few times.
@@ -437,7 +441,7 @@ public sealed class Animator : Behaviour
             foreach (var e in clip.Events)
             {
                 float at = k + e.Time / clip.Length;
-                if (at > from && at <= to)
+                if (at > from + Slack && at <= to + Slack)
                 {
                     if (!AnimationEventDispatch.Send(GameObject, e))
                         Warn("event:" + e.FunctionName, $"AnimationEvent '{e.FunctionName}' of clip '{clip.Name}' on '{Name}' has no receiver");
@@ -526,10 +530,17 @@ public sealed class Animator : Behaviour
         }
         if (rb.IsKinematic)
         {
-            rb.MovePosition(rb.Position + DeltaPosition);
-            if (turn != 0f) rb.MoveRotation(DeltaRotation * rb.Rotation);
+            // Frames can outnumber physics steps: a move not yet carried out is built on, not replaced.
+            bool pending = _moveBase is { } b && b.Position == rb.Position && b.Rotation == rb.Rotation;
+            var fromPosition = pending ? _moveTarget.Position : rb.Position;
+            var fromRotation = pending ? _moveTarget.Rotation : rb.Rotation;
+            _moveBase = (rb.Position, rb.Rotation);
+            _moveTarget = (fromPosition + DeltaPosition, Quaternion.Normalize(DeltaRotation * fromRotation));
+            rb.MovePosition(_moveTarget.Position);
+            if (turn != 0f || pending) rb.MoveRotation(_moveTarget.Rotation);
             return;
         }
+        _moveBase = null;
         var v = rb.Velocity;
         rb.Velocity = new Vector3(Velocity.X, MathF.Abs(Velocity.Y) > 1e-4f ? Velocity.Y : v.Y, Velocity.Z);
         if (turn != 0f) rb.MoveRotation(DeltaRotation * rb.Rotation);

@@ -8,7 +8,7 @@ internal sealed class AnimatorPlayhead
         State = state;
         Normalized = normalizedTime;
         // Just before the start, so events and exit times at the start time count on the first step.
-        Previous = normalizedTime - 1e-6f;
+        Previous = normalizedTime - 1e-3f;
     }
 
     public int State { get; set; }
