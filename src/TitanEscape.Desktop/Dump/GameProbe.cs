@@ -17,6 +17,8 @@ internal sealed class GameProbe(GameEngine engine) : IGameProbe
     public (Vector3 Position, string State)? Player()
     {
         var player = engine.World.Objects.FirstOrDefault(o => o.ActiveInHierarchy && o.Tag == "Player");
-        return player is null ? null : (player.Transform.Position, "");
+        if (player is null) return null;
+        var animator = player.GetComponentInChildren<Engine.Animation.Animator>();
+        return (player.Transform.Position, animator?.CurrentStateName ?? "");
     }
 }
