@@ -56,8 +56,8 @@ public static class LevelSelectionScene
             band.GameObject.Place(MenuKit.Left, new Vector2(12f, 0f), new Vector2(12f, 92f));
             band.RaycastTarget = false;
             MenuKit.Label("LevelTitle", card.Transform, $"{i + 1}  {level.Title}", GameTheme.BodySize + 2, MenuKit.TopLeft, new Vector2(40f, -14f), new Vector2(460f, 40f), alignment: TextAnchor.MiddleLeft);
-            MenuKit.Label("LevelText", card.Transform, level.Blurb, GameTheme.SmallSize, MenuKit.TopLeft, new Vector2(40f, -58f), new Vector2(480f, 48f), GameTheme.TextDim, TextAnchor.UpperLeft);
-            MenuKit.Lock(card);
+            MenuKit.Label("LevelText", card.Transform, level.Blurb, GameTheme.SmallSize, MenuKit.TopLeft, new Vector2(40f, -58f), new Vector2(440f, 52f), GameTheme.TextDim, TextAnchor.UpperLeft);
+            MenuKit.Lock(card, MenuKit.Right, new Vector2(-24f, 0f));
             screen.levelsContent[i] = card.GameObject;
             first ??= card;
         }

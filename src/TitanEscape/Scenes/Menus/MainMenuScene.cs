@@ -20,6 +20,8 @@ public static class MainMenuScene
 {
     public const string Name = GameScenes.MainMenu_KR4;
 
+    private static readonly Vector2 RateButton = new(160f, 56f);
+
     public static void Build(Scene scene)
     {
         MenuKit.EnsureBridge();
@@ -103,12 +105,12 @@ public static class MainMenuScene
         var rateMe = dialog.AddComponent<RateMe>();
         MenuKit.Label("Ask", panel, "A rating helps other heroes find the way out.", GameTheme.SmallSize, MenuKit.Centre, new Vector2(0f, 24f), new Vector2(520f, 40f), GameTheme.TextDim);
         var sound = host.GetComponent<MainMenu_KR4>()!;
-        var now = MenuKit.Button("RateNow", nameof(RateMe.RateNow), panel, "RATE NOW", rateMe.RateNow, MenuKit.Bottom, new Vector2(-180f, 36f), MenuKit.SmallButton, KeyCode.R);
+        var now = MenuKit.Button("RateNow", nameof(RateMe.RateNow), panel, "RATE NOW", rateMe.RateNow, MenuKit.Bottom, new Vector2(-180f, 36f), RateButton, KeyCode.R);
         now.OnClick.AddListener("", () => { ClickSound.Play(sound, LevelSoundBank.Button); dialog.SetActive(false); });
         var give = MenuKit.Button("GiveStars", "GiveStars", panel, "GIVE STARS", () => { dialog.SetActive(false); rating.SetActive(true); },
-            MenuKit.Bottom, new Vector2(0f, 36f), MenuKit.SmallButton, KeyCode.G, quiet: true);
+            MenuKit.Bottom, new Vector2(0f, 36f), RateButton, KeyCode.G, quiet: true);
         give.OnClick.AddListener("", () => ClickSound.Play(sound, LevelSoundBank.Button));
-        var later = MenuKit.Button("RateLater", nameof(RateMe.RateLater), panel, "LATER", rateMe.RateLater, MenuKit.Bottom, new Vector2(180f, 36f), MenuKit.SmallButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
+        var later = MenuKit.Button("RateLater", nameof(RateMe.RateLater), panel, "LATER", rateMe.RateLater, MenuKit.Bottom, new Vector2(180f, 36f), RateButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
         later.OnClick.AddListener("", () => { ClickSound.Play(sound, LevelSoundBank.Button); dialog.SetActive(false); });
         dialog.SetActive(false);
         return dialog;

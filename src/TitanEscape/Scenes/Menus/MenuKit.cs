@@ -92,8 +92,11 @@ public static class MenuKit
     public static Button Back(string name, string operation, Transform parent, Action onClick) =>
         Button(name, operation, parent, "BACK", onClick, BottomLeft, new Vector2(40f, 36f), SmallButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
 
-    /// <summary>Makes a button start locked: not interactable, greyed, with a lock icon as its first child.</summary>
-    public static Image Lock(Button button)
+    /// <summary>
+    /// Makes a button start locked: not interactable, greyed, with a lock icon as its first child, in the corner
+    /// <paramref name="corner"/> (top left by default, away from the key badge at the top right).
+    /// </summary>
+    public static Image Lock(Button button, Vector2? corner = null, Vector2? offset = null)
     {
         button.Interactable = false;
         var icon = UiObject.Create<Image>("Lock", button.Transform);
@@ -101,9 +104,10 @@ public static class MenuKit
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         var rt = icon.RectTransform;
-        rt.SetAnchors(new Vector2(1f, 1f), new Vector2(1f, 1f));
-        rt.Pivot = new Vector2(0.5f, 0.5f);
-        rt.AnchoredPosition = new Vector2(-10f, -10f);
+        var at = corner ?? TopLeft;
+        rt.SetAnchors(at, at);
+        rt.Pivot = at;
+        rt.AnchoredPosition = offset ?? new Vector2(8f, -8f);
         rt.SizeDelta = new Vector2(40f, 40f);
         icon.Transform.SetAsFirstSibling();
         return icon;
