@@ -1,20 +1,32 @@
+using TitanEscape.Content.Heroes;
 using TitanEscape.Content.Theme;
+using TitanEscape.Engine.Animation;
 using TitanEscape.Engine.Core;
 
 namespace TitanEscape.Content.Menus;
 
-/// <summary>The hero models the menus put on show, standing on a stage and turning.</summary>
+/// <summary>The hero models the menus put on show: the heroes' own rigs in their guard stance, standing on a stage and turning.</summary>
 public static class MenuHeroes
 {
+    private static readonly Lazy<AnimatorController> _stance = new(() =>
+    {
+        var controller = new AnimatorController("MenuStance");
+        controller.AddState("Stance", HeroClips.GuardStance);
+        return controller;
+    });
+
     /// <summary>
     /// Makes hero <paramref name="hero"/> (0 … 3) as a model named <paramref name="name"/> under
-    /// <paramref name="stage"/>, turning slowly; <paramref name="tint"/> recolours its suit (a shop variant).
+    /// <paramref name="stage"/>, turning slowly; <paramref name="suit"/> recolours its suit (a shop variant).
     /// </summary>
-    public static GameObject Create(int hero, string name, Transform stage, ThemeColor? tint = null)
+    public static GameObject Create(int hero, string name, Transform stage, ThemeColor? suit = null)
     {
-        var card = MenuContent.Heroes[Math.Clamp(hero, 0, MenuContent.Heroes.Length - 1)];
-        // TODO: use the heroes' own rigs once their factory is in the game; a stand-in until then.
-        var model = PlaceholderHero.Create(name, card.Hero, tint?.ToUi(), stage);
+        var design = HeroCatalog.ByIndex(hero);
+        if (suit is { } colour) design = design with { Primary = colour.ToUi() };
+        var model = new GameObject(name);
+        model.Transform.SetParent(stage, worldPositionStays: false);
+        HumanoidRig.Build(model, HeroSkeletons.Small(design));
+        model.AddComponent<Animator>().Controller = _stance.Value;
         model.AddComponent<Turntable>();
         return model;
     }

@@ -143,9 +143,10 @@ public sealed class MenuNavigator : Behaviour
         badge.Color = GameTheme.Backdrop.ToUi().WithAlpha(0.85f);
         badge.RaycastTarget = false;
         var brt = badge.RectTransform;
-        brt.SetAnchors(new Vector2(1f, 1f), new Vector2(1f, 1f));
-        brt.Pivot = new Vector2(1f, 0.5f);
-        brt.AnchoredPosition = new Vector2(-6f, 0f);
+        // Top left of the ring: the button's own key badge sits top right.
+        brt.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
+        brt.Pivot = new Vector2(0f, 0.5f);
+        brt.AnchoredPosition = new Vector2(6f, 0f);
         brt.SizeDelta = new Vector2(96f, 24f);
         var hint = UiObject.Create<Text>("FocusHint", badge.Transform);
         hint.Value = HintText;
