@@ -61,6 +61,8 @@ public static class PlayerShopScene
         var next = MenuKit.Button("NextButton", nameof(Player_Selection.OnNext), p, "NEXT", shop.OnNext,
             MenuKit.Bottom, new Vector2(120f, 30f), MenuKit.SmallButton, KeyCode.N, KeyCode.GamepadStart);
         next.OnClick.AddListener("", click);
+        // Rides on Next, which shows exactly when the hero on show is owned.
+        MenuKit.Label("Owned", next.Transform, "OWNED", GameTheme.TitleSize - 6, MenuKit.Top, new Vector2(-120f, 122f), new Vector2(300f, 56f), GameTheme.TextDim);
         shop.NextButton = next.GameObject;
         shop.Player_Selection_Panel = panel.GameObject;
 
