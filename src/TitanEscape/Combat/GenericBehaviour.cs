@@ -39,11 +39,15 @@ public abstract class GenericBehaviour : Behaviour
 
     /// <summary>
     /// A ray straight down from the hero's position, a little longer than half his height, against every layer
-    /// but "Ignore Raycast". The hero's own colliders do not count as ground.
+    /// but "Ignore Raycast". The hero's own colliders do not count as ground. The ray starts a few centimetres
+    /// higher and is as much longer, since feet resting on a floor sink into it a little and a ray that starts
+    /// inside a collider does not see it.
     /// </summary>
     public bool IsGrounded()
     {
-        foreach (var hit in PhysicsWorld.RaycastAll(Transform.Position, -Vector3.UnitY, distToGround + 0.1f, Layers.DefaultRaycastLayers, QueryTriggerInteraction.Ignore))
+        const float lift = 0.05f;
+        var origin = Transform.Position + Vector3.UnitY * lift;
+        foreach (var hit in PhysicsWorld.RaycastAll(origin, -Vector3.UnitY, distToGround + 0.1f + lift, Layers.DefaultRaycastLayers, QueryTriggerInteraction.Ignore))
             if (hit.Collider is { } c && !c.Transform.IsChildOf(Transform)) return true;
         return false;
     }

@@ -26,7 +26,8 @@ public sealed class HeroControlsSwitch : Behaviour
         _levelControls = GameDialogs_KR4.instance?.mobileControls;
         if (_levelControls is not null && _levelControls.GetComponentInChildren<Joystick>(includeInactive: true) is not null)
             moveStick?.SetActive(false);
-        Apply();
+        CameraShake.Enabled = HeroOptions.CameraShake;
+        ShowCaptions();
     }
 
     protected override void Update()
@@ -37,24 +38,26 @@ public sealed class HeroControlsSwitch : Behaviour
         if (touchLayer.ActiveSelf != show) touchLayer.SetActive(show);
     }
 
+    /// <summary>Switches the scene's touch mode and keeps the choice.</summary>
     public void ToggleTouch()
     {
-        HeroOptions.TouchControls = !HeroOptions.TouchControls;
-        Apply();
+        bool touch = !(controller?.touch ?? HeroOptions.TouchControls);
+        HeroOptions.TouchControls = touch;
+        if (controller is not null) controller.touch = touch;
+        ShowCaptions();
     }
 
+    /// <summary>Turns the hit shake on or off and keeps the choice.</summary>
     public void ToggleShake()
     {
         HeroOptions.CameraShake = !HeroOptions.CameraShake;
-        Apply();
+        CameraShake.Enabled = HeroOptions.CameraShake;
+        ShowCaptions();
     }
 
-    private void Apply()
+    private void ShowCaptions()
     {
-        bool touch = HeroOptions.TouchControls;
-        if (controller is not null) controller.touch = touch;
-        CameraShake.Enabled = HeroOptions.CameraShake;
-        SetCaption("ToggleTouch", TouchCaption(touch));
+        SetCaption("ToggleTouch", TouchCaption(controller?.touch ?? HeroOptions.TouchControls));
         SetCaption("ToggleShake", ShakeCaption(HeroOptions.CameraShake));
     }
 
