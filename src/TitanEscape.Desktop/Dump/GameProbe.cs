@@ -11,7 +11,7 @@ internal sealed class GameProbe(GameEngine engine) : IGameProbe
     public IReadOnlyList<(string Name, string Text)> CanvasTexts() => Engine.UI.UiQuery.ActiveTexts(engine);
     public IReadOnlyList<(string Name, string Param)> HostCommands() =>
         Platform.GameBootstrap.HostCommands(engine).Select(h => (h.Name, h.Param)).ToList();
-    public IReadOnlyList<(string Sdk, string Event)> AnalyticsEvents() => [];
+    public IReadOnlyList<(string Sdk, string Event)> AnalyticsEvents() => Platform.Analytics.GameAnalytics.DumpEntries(engine);
     public IReadOnlyList<string> OpenedUrls() => Platform.GameBootstrap.OpenedUrls(engine);
 
     public (Vector3 Position, string State)? Player()

@@ -23,6 +23,7 @@ internal static class GameWiring
             MissionIndex = options.Mission,
             ConnectivityProbeUrl = options.ProbeUrl,
         });
+        Platform.Analytics.GameAnalytics.Install(engine);
     }
 
     public static void Shutdown(GameEngine engine) => Platform.GameBootstrap.Shutdown(engine);

@@ -195,8 +195,9 @@ internal sealed class CanvasPainter : IDisposable
     {
         if (_points.Count == 0) return;
         Rlgl.CheckRenderBatchLimit(_points.Count);
-        Rlgl.SetTexture(textureId);
+        // Begin resets the batch's texture when the draw mode changes, so the texture is set after it.
         Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 0; i < _points.Count; i++)
         {
