@@ -476,6 +476,8 @@ public sealed class Animator : Behaviour
                 into.Clear();
                 break;
         }
+        // A one-shot clip stops carrying its character once it has played out and holds.
+        if (!state.IsLooping && p.Normalized >= 1f) speed = 0f;
         into.RootVelocity *= speed;
         into.TurnRate *= speed;
     }
