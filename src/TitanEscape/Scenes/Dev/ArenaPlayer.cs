@@ -1,13 +1,40 @@
 using System.Numerics;
+using TitanEscape.Content.Heroes;
+using TitanEscape.Content.Sounds;
+using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
+using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Rendering;
 
 namespace TitanEscape.Scenes.Dev;
 
-/// <summary>The player of the arena: for now a simple marker that walks with the movement axes.</summary>
+/// <summary>
+/// The player of the arena: the chosen hero ("SelectedHorse") with his orbit camera, stamina and power bars and
+/// on-screen controls, plus punching dummies and a tall tower to fly around. The hero needs physics; on an engine
+/// without a physics module a simple marker that walks with the movement axes stands in.
+/// </summary>
 public static class ArenaPlayer
 {
+    public const string NoPhysicsLine = "Arena: no physics module is installed, so a marker stands in for the hero";
+
     public static GameObject Spawn(Vector3 position)
+    {
+        if (GameEngine.Require().Physics is not IPhysicsBackend)
+        {
+            Debug.Log(NoPhysicsLine);
+            return SpawnMarker(position);
+        }
+        ArenaHeroProps.Build();
+        var hero = HeroFactory.Spawn(position, new HeroSpawnOptions
+        {
+            Clips = HeroClipSet.Standard,
+            LevelSound = LevelSoundBank.LevelMusic,
+        });
+        hero.Hero.AddComponent<ArenaHeroCameraTakeover>().heroCamera = hero.Camera.GetComponent<Camera>();
+        return hero.Hero;
+    }
+
+    private static GameObject SpawnMarker(Vector3 position)
     {
         var player = new GameObject("Player") { Tag = "Player", Layer = Layers.Player };
         player.Transform.Position = position;
