@@ -520,8 +520,9 @@ public sealed class Animator : Behaviour
         DeltaRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * deltaTime * MathUtil.Deg2Rad);
         if (!ApplyRootMotion) return;
 
-        foreach (var b in GameObject.GetComponents<Behaviour>())
-            if (b is IAnimatorMoveHandler handler && b.IsActiveAndEnabled) { handler.OnAnimatorMove(this); return; }
+        var comps = GameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is IAnimatorMoveHandler handler and Behaviour { IsActiveAndEnabled: true }) { handler.OnAnimatorMove(this); return; }
 
         var rb = GetComponent<Rigidbody>();
         if (rb is null)
