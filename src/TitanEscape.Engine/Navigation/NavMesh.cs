@@ -5,12 +5,16 @@ namespace TitanEscape.Engine.Navigation;
 /// <summary>
 /// A level's navigation mesh, built once from its walkable floors and its obstacles.
 /// <para>Representation: a fine height grid (cells of <see cref="NavMeshBuildSettings.CellSize"/>, 0.25 m by
-/// default) holding one floor height per cell. Obstacles block the cells under their footprint; the walkable
-/// cells are then eroded by the agent radius, so an agent's centre may go anywhere on the remaining cells. For
-/// path queries the walkable cells are merged into rectangles of one height (the regions), joined by portals
-/// where an agent can step across. A* runs over the regions and the corridor it finds is string-pulled
-/// (funnel algorithm), so paths bend only at obstacle corners. Height steps up to
-/// <see cref="NavMeshBuildSettings.MaxClimb"/> connect; floors overlapping in plan view keep only the highest.</para>
+/// default) holding one floor height per cell. Obstacles block the cells under their footprint (obstacles of 2 m
+/// or less block their bounding square); the walkable cells are then eroded by the agent radius with a square
+/// around each blocked cell, so an agent's centre may go anywhere on the remaining cells and keeps at least the
+/// radius from walls (up to √2 × radius at convex corners). Height steps up to
+/// <see cref="NavMeshBuildSettings.MaxClimb"/> connect, higher ones are ledges; floors overlapping in plan view
+/// keep only the highest.</para>
+/// <para>Queries: the walkable cells are merged into rectangles of one height (the regions), joined by portals
+/// where an agent can step across. A* runs over the regions, each search node carrying a small funnel so its cost
+/// is the taut-string length; the corridor found is string-pulled (funnel algorithm) and a line-of-sight pass over
+/// the grid drops the corners that neighbours can see past. Paths bend only at obstacle corners.</para>
 /// <para>Queries are synchronous and run on the engine's thread; one mesh answers one query at a time.</para>
 /// </summary>
 public sealed class NavMesh
