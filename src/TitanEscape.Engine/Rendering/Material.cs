@@ -47,6 +47,15 @@ public sealed class Material
 
     public MaterialBlend Blend { get; set; } = MaterialBlend.Opaque;
 
+    /// <summary>
+    /// Draw order among opaque surfaces (2000 by default): lower queues draw first, then near before far.
+    /// Give large floors and terrain a later queue (say 2100) so what stands on them hides their pixels
+    /// before they are shaded — on software GL every shaded pixel counts.
+    /// </summary>
+    public int RenderQueue { get; set; } = DefaultRenderQueue;
+
+    public const int DefaultRenderQueue = 2000;
+
     /// <summary>Draw both sides of each triangle (sprites do so always).</summary>
     public bool DoubleSided { get; set; }
 
@@ -77,7 +86,7 @@ public sealed class Material
     public Material Clone() => new(Name)
     {
         Color = Color, _texture = _texture, TextureScale = TextureScale, TextureOffset = TextureOffset,
-        Emission = Emission, Blend = Blend, DoubleSided = DoubleSided, _shader = _shader,
+        Emission = Emission, Blend = Blend, DoubleSided = DoubleSided, _shader = _shader, RenderQueue = RenderQueue,
     };
 
     /// <summary>Maps a shader name to its family; <paramref name="known"/> is false for names drawn as Standard.</summary>

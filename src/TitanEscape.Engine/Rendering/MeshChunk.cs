@@ -34,10 +34,18 @@ public sealed class MeshChunk
     public Vector3 BoundsMin { get; }
     public Vector3 BoundsMax { get; }
 
-    internal static IReadOnlyList<MeshChunk> Split(Mesh mesh, int maxVertices)
+    internal static IReadOnlyList<MeshChunk> Split(Mesh mesh, int maxVertices) => Split(mesh, mesh.Indices, maxVertices);
+
+    /// <summary>
+    /// Chunks holding only the triangles listed in <paramref name="indices"/> (three indices into
+    /// <paramref name="mesh"/>'s vertices each), in order, at most <paramref name="maxVertices"/> vertices per chunk.
+    /// </summary>
+    public static IReadOnlyList<MeshChunk> Split(Mesh mesh, int[] indices, int maxVertices = Mesh.MaxChunkVertices)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxVertices, 3);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(maxVertices, Mesh.MaxChunkVertices);
+        if (indices.Length % 3 != 0) throw new ArgumentException("Indices must come in threes", nameof(indices));
         var chunks = new List<MeshChunk>();
-        var indices = mesh.Indices;
         if (indices.Length == 0)
         {
             chunks.Add(new MeshChunk([], [], [], mesh.Colors is null ? null : [], []));
