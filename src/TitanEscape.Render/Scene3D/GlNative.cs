@@ -1,0 +1,68 @@
+using System.Runtime.InteropServices;
+
+namespace TitanEscape.Render.Scene3D;
+
+/// <summary>
+/// The few OpenGL calls Raylib does not wrap (depth-compare sampling, depth-only clears), called straight
+/// on the system's GL library for the current context. Each is optional: without the library they report
+/// false and the renderer keeps its plain path.
+/// </summary>
+internal static unsafe class GlNative
+{
+    private const uint GlTexture2D = 0x0DE1;
+    private const uint GlTextureMinFilter = 0x2801;
+    private const uint GlTextureMagFilter = 0x2800;
+    private const int GlLinear = 0x2601;
+    private const uint GlTextureCompareMode = 0x884C;
+    private const uint GlTextureCompareFunc = 0x884D;
+    private const int GlCompareRefToTexture = 0x884E;
+    private const int GlLequal = 0x0203;
+    private const uint GlDepthBufferBit = 0x00000100;
+
+    private static readonly delegate* unmanaged<uint, uint, void> BindTexture;
+    private static readonly delegate* unmanaged<uint, uint, int, void> TexParameteri;
+    private static readonly delegate* unmanaged<uint, void> Clear;
+
+    static GlNative()
+    {
+        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+            : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
+        foreach (var name in names)
+        {
+            if (!NativeLibrary.TryLoad(name, out var lib)) continue;
+            if (NativeLibrary.TryGetExport(lib, "glBindTexture", out var bind) &&
+                NativeLibrary.TryGetExport(lib, "glTexParameteri", out var param) &&
+                NativeLibrary.TryGetExport(lib, "glClear", out var clear))
+            {
+                BindTexture = (delegate* unmanaged<uint, uint, void>)bind;
+                TexParameteri = (delegate* unmanaged<uint, uint, int, void>)param;
+                Clear = (delegate* unmanaged<uint, void>)clear;
+                return;
+            }
+        }
+    }
+
+    public static bool Available => Clear != null;
+
+    /// <summary>Turns a depth texture into a comparing, bilinear one (for sampler2DShadow: 2×2 filtered tests in one fetch).</summary>
+    public static bool MakeShadowSampler(uint textureId)
+    {
+        if (!Available) return false;
+        BindTexture(GlTexture2D, textureId);
+        TexParameteri(GlTexture2D, GlTextureMinFilter, GlLinear);
+        TexParameteri(GlTexture2D, GlTextureMagFilter, GlLinear);
+        TexParameteri(GlTexture2D, GlTextureCompareMode, GlCompareRefToTexture);
+        TexParameteri(GlTexture2D, GlTextureCompareFunc, GlLequal);
+        BindTexture(GlTexture2D, 0);
+        return true;
+    }
+
+    /// <summary>Clears only the depth buffer (the sky covers every pixel the world leaves).</summary>
+    public static bool ClearDepth()
+    {
+        if (!Available) return false;
+        Clear(GlDepthBufferBit);
+        return true;
+    }
+}

@@ -1,0 +1,610 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using TitanEscape.Engine;
+using TitanEscape.Engine.Core;
+using TitanEscape.Engine.Logging;
+using TitanEscape.Engine.Rendering;
+using EColor = TitanEscape.Engine.Rendering.Color;
+using EMaterial = TitanEscape.Engine.Rendering.Material;
+using RlColor = Raylib_cs.Color;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace TitanEscape.Render.Scene3D;
+
+/// <summary>
+/// Draws one engine's world inside the window's BeginDrawing/EndDrawing: the sun's shadow map, then
+/// opaque surfaces (merged static geometry, batched small movers, other renderers) by queue and near to far,
+/// the sky behind them, transparent surfaces far to near, and particles. What costs on software GL is
+/// shaded pixels, triangles (~0.1 µs each) and draw calls (~4 µs each), so the passes keep all three low.
+/// Allocates nothing per frame once its caches are warm.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private static readonly int ShadowMapSize = int.TryParse(Environment.GetEnvironmentVariable("TITAN_SHADOW_SIZE"), out var s) && s >= 256 ? s : 1024;
+    private const int AllLights = -1;
+
+    private readonly ILogger _log;
+    private readonly ShaderProgram _lit;
+    private readonly ShaderProgram _litTextured;
+    private readonly ShaderProgram _unlit;
+    private readonly ShaderProgram _depth;
+    private readonly ShaderProgram _sky;
+    private readonly ShaderProgram[] _litPrograms;
+    private readonly GpuMeshCache _meshes = new();
+    private readonly GpuTextureCache _textures = new();
+    private readonly StaticBatcher _static = new();
+    private readonly DynamicBatcher _dynamic = new();
+    private readonly ParticleDrawer _particles;
+    private readonly EMaterial _defaultMaterial = new("Default", EColor.FromHex("#B9B4AC"));
+    private readonly HashSet<string> _unknownShaders = new();
+    private readonly List<MeshRenderer> _singles = new();
+    private DrawItem[] _opaque = new DrawItem[256];
+    private int _opaqueCount;
+    private DrawItem[] _transparent = new DrawItem[64];
+    private int _transparentCount;
+    private RenderTexture2D _shadowTarget;
+    private bool _shadowsAvailable;
+    private readonly bool _shadowCompare;
+    private int _frame;
+    private EMaterial? _boundMaterial;
+    private ShaderProgram? _boundProgram;
+    private bool _boundReceive;
+    private Vector4 _shadowParams;
+    private float _fogDensity;
+    private FrameCounters _counters;
+    private readonly Light?[] _pointPick = new Light?[ShaderSources.MaxPointLights];
+    private readonly float[] _pointScore = new float[ShaderSources.MaxPointLights];
+    private readonly Vector4[] _pointPos = new Vector4[ShaderSources.MaxPointLights];
+    private readonly Vector4[] _pointCol = new Vector4[ShaderSources.MaxPointLights];
+    private readonly Vector4[] _packedPos = new Vector4[ShaderSources.MaxPointLights];
+    private readonly Vector4[] _packedCol = new Vector4[ShaderSources.MaxPointLights];
+    private int _pickedCount;
+
+    private enum ItemKind : byte { StaticChunk, Batch, Single }
+
+    private struct DrawItem
+    {
+        public ItemKind Kind;
+        public int Queue;
+        public float Distance;
+        public MeshRenderer? Renderer;
+        public StaticBatcher.Group? Group;
+        public int Index;
+        public int Lights;
+    }
+
+    private sealed class NearFirst : IComparer<DrawItem>
+    {
+        public static readonly NearFirst Instance = new();
+        public int Compare(DrawItem a, DrawItem b) => a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : a.Distance.CompareTo(b.Distance);
+    }
+
+    private sealed class FarFirst : IComparer<DrawItem>
+    {
+        public static readonly FarFirst Instance = new();
+        public int Compare(DrawItem a, DrawItem b) => b.Distance.CompareTo(a.Distance);
+    }
+
+    public SceneRenderer(ILogger log)
+    {
+        _log = log;
+        CreateShadowTarget();
+        _shadowCompare = _shadowsAvailable && Environment.GetEnvironmentVariable("TITAN_SHADOW_COMPARE") != "0" && GlNative.MakeShadowSampler(_shadowTarget.Depth.Id);
+        string shadowDefine = _shadowCompare ? "SHADOW_COMPARE," : "";
+        _lit = new ShaderProgram(ShaderSources.LitVertex, Variant(ShaderSources.LitFragment, shadowDefine));
+        _litTextured = new ShaderProgram(ShaderSources.LitVertex, Variant(ShaderSources.LitFragment, shadowDefine + "TEXTURED"));
+        _unlit = new ShaderProgram(ShaderSources.UnlitVertex, ShaderSources.UnlitFragment);
+        _depth = new ShaderProgram(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        _sky = new ShaderProgram(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        _litPrograms = [_lit, _litTextured];
+        if (!_lit.IsValid || !_litTextured.IsValid || !_unlit.IsValid || !_depth.IsValid || !_sky.IsValid)
+            _log.Error("Renderer: a 3D shader did not compile; surfaces may draw flat");
+        _particles = new ParticleDrawer();
+    }
+
+    /// <summary>Counters of the last frame.</summary>
+    public FrameCounters Counters => _counters;
+
+    /// <summary>Takes in static changes now (the scene just loaded), so the merge cost lands in the load.</summary>
+    public void SyncStatic(GameEngine engine) => _static.Sync(RenderWorld.Of(engine));
+
+    public void Render(GameEngine engine, int width, int height)
+    {
+        _counters.Reset();
+        _frame++;
+        PassProfiler.Begin();
+        var world = RenderWorld.Of(engine);
+        world.ScreenWidth = width;
+        world.ScreenHeight = height;
+        _static.Sync(world);
+        _meshes.Trim(_frame);
+        _boundMaterial = null;
+        _boundProgram = null;
+        foreach (var p in _litPrograms) p.UploadedLights = int.MinValue;
+
+        var settings = RenderSettings.For(engine.Scenes.ActiveScene);
+        var cam = world.ActiveCamera;
+        if (cam is null)
+        {
+            Raylib.ClearBackground(ToRl(EColor.FromHex("#1A1D24")));
+            return;
+        }
+
+        // ---- view, sun, lights ---------------------------------------------------------------
+        var rot = cam.Transform.Rotation;
+        var eye = cam.Transform.Position + Vector3.Transform(world.Shake.Offset(engine.Clock.UnscaledTime), rot);
+        float aspect = height > 0 ? (float)width / height : 1f;
+        float near = Math.Max(cam.NearClipPlane, 0.01f);
+        float far = Math.Max(cam.FarClipPlane, near + 0.1f);
+        var view = GlSpace.View(eye, rot);
+        var proj = GlSpace.Perspective(cam.ClampedFov * MathUtil.Deg2Rad, aspect, near, far);
+        var viewProj = view * proj;
+        var frustum = Frustum.From(viewProj);
+        var eyeGl = GlSpace.ToGl(eye);
+
+        var sun = world.FindSun(settings);
+        var sunDirGl = sun is null ? new Vector3(0, -1, 0) : Vector3.Normalize(GlSpace.ToGl(sun.Transform.Forward));
+        var sunColor = sun is null ? Vector3.Zero : sun.Color.ToVector3() * MathF.Max(sun.Intensity, 0f);
+        bool shadows = _shadowsAvailable && sun is not null && sun.Shadows != LightShadows.None && settings.ShadowDistance > 0f && sun.Intensity > 0f;
+        var shadow = shadows ? ShadowSetup(sun!, eye, Vector3.Transform(Vector3.UnitZ, rot), settings.ShadowDistance) : default;
+        _pickedCount = PickPointLights(world, frustum, eyeGl);
+        CollectDynamic(world, frustum, shadow);
+
+        // ---- shadow map ------------------------------------------------------------------------
+        PassProfiler.Mark(7);
+        if (shadows)
+        {
+            ShadowPass(shadow);
+            _shadowParams = new Vector4(Math.Clamp(sun!.ShadowStrength, 0f, 1f), ShadowMapSize, shadow.Bias, 0f);
+            foreach (var p in _litPrograms) p.SetMap(1, _shadowTarget.Depth.Id, ShadowMapSize, ShadowMapSize);
+        }
+        else
+        {
+            _shadowParams = Vector4.Zero;
+            foreach (var p in _litPrograms) p.SetMap(1, 0, 0, 0);
+        }
+        PassProfiler.Mark(0);
+
+        // ---- clear -----------------------------------------------------------------------------
+        bool sky = cam.ClearFlags == CameraClearFlags.Sky;
+        if (!sky || !GlNative.ClearDepth()) Raylib.ClearBackground(ToRl(sky ? settings.SkyHorizonColor : cam.BackgroundColor));
+        PassProfiler.Mark(1);
+
+        // ---- opaque, sky -----------------------------------------------------------------------
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(proj));
+        Rlgl.SetMatrixModelView(GlSpace.ToRaylib(view));
+        SetFrameUniforms(settings, eyeGl, sunDirGl, sunColor, shadow.ViewProj);
+        var mirror = GlSpace.ToRaylib(GlSpace.Mirror);
+
+        CollectOpaque(frustum, eye);
+        Array.Sort(_opaque, 0, _opaqueCount, NearFirst.Instance);
+        for (int i = 0; i < _opaqueCount; i++)
+        {
+            ref var item = ref _opaque[i];
+            DrawItemNow(ref item, mirror);
+            item = default;
+        }
+        if (sky) DrawSky(settings, viewProj);
+        PassProfiler.Mark(2);
+
+        // ---- transparent, particles ------------------------------------------------------------
+        if (_transparentCount > 0) DrawTransparent(mirror);
+        Rlgl.EnableBackfaceCulling();
+        PassProfiler.Mark(3);
+        _counters.Particles = _particles.Draw(world, eye, rot, ref _counters.DrawCalls);
+        Raylib.EndMode3D();
+        _singles.Clear();
+        PassProfiler.Mark(4);
+    }
+
+    // ---- gathering -----------------------------------------------------------------------------
+
+    /// <summary>Sorts dynamic renderers into batches, single draws and the transparent list.</summary>
+    // Compiled optimized at once: the tiered path (on-stack replacement of this loop) crashed here on .NET 10.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void CollectDynamic(RenderWorld world, in Frustum view, in ShadowView shadow)
+    {
+        _dynamic.Begin();
+        _transparentCount = 0;
+        var renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsVisible || _static.IsMerged(r)) continue;
+            var bounds = r.WorldBounds;
+            bool seen = view.Intersects(bounds);
+            bool casts = shadow.Active && r.CastShadows && shadow.Frustum.Intersects(bounds);
+            if (!seen && !casts) continue;
+            var m = r.Material ?? _defaultMaterial;
+            if (m.IsTransparent)
+            {
+                if (seen) AddItem(ref _transparent, ref _transparentCount, new DrawItem { Kind = ItemKind.Single, Renderer = r, Distance = Distance(bounds, r.Transform.Position) });
+                continue;
+            }
+            var mesh = r.Mesh!;
+            if (DynamicBatcher.CanBatch(mesh))
+                _dynamic.Add(mesh, r.Transform.LocalToWorldMatrix, new DynamicBatcher.Key(m, r.ReceiveShadows, r.CastShadows, LightsTouching(bounds)), bounds);
+            else _singles.Add(r);
+        }
+        _dynamic.End();
+    }
+
+    /// <summary>Opaque items in view, and the transparent static pieces.</summary>
+    private void CollectOpaque(in Frustum frustum, Vector3 eye)
+    {
+        _opaqueCount = 0;
+        foreach (var g in _static.Groups)
+        {
+            var m = g.Material ?? _defaultMaterial;
+            for (int i = 0; i < g.Chunks.Length; i++)
+            {
+                var b = g.Bounds[i];
+                if (!frustum.Intersects(b)) continue;
+                var item = new DrawItem { Kind = ItemKind.StaticChunk, Group = g, Index = i, Queue = m.RenderQueue, Distance = NearestDistance(b, eye), Lights = LightsTouching(b) };
+                if (m.IsTransparent) { item.Distance = Distance(b, eye); AddItem(ref _transparent, ref _transparentCount, item); }
+                else AddItem(ref _opaque, ref _opaqueCount, item);
+            }
+        }
+        var batches = _dynamic.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (!frustum.Intersects((b.Min, b.Max))) continue;
+            AddItem(ref _opaque, ref _opaqueCount, new DrawItem { Kind = ItemKind.Batch, Index = i, Queue = b.Key.Material.RenderQueue, Distance = NearestDistance((b.Min, b.Max), eye), Lights = b.Key.Lights });
+        }
+        foreach (var r in _singles)
+        {
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(bounds)) continue;
+            var m = r.Material ?? _defaultMaterial;
+            AddItem(ref _opaque, ref _opaqueCount, new DrawItem { Kind = ItemKind.Single, Renderer = r, Queue = m.RenderQueue, Distance = NearestDistance(bounds, eye), Lights = LightsTouching(bounds) });
+        }
+    }
+
+    private static void AddItem(ref DrawItem[] items, ref int count, in DrawItem item)
+    {
+        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+        items[count++] = item;
+    }
+
+    // ---- shadow map ----------------------------------------------------------------------------
+
+    private struct ShadowView
+    {
+        public bool Active;
+        public Matrix4x4 View, Projection, ViewProj;
+        public Frustum Frustum;
+        public float Bias;
+    }
+
+    private static ShadowView ShadowSetup(Light sun, Vector3 eye, Vector3 forward, float distance)
+    {
+        float radius = distance * 0.55f;
+        var center = eye + forward * (distance * 0.45f);
+        var dir = sun.Transform.Forward;
+        var up = MathF.Abs(dir.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
+        var view = GlSpace.View(Vector3.Zero, MathUtil.LookRotation(dir, up));
+        var c = Vector3.Transform(GlSpace.ToGl(center), view);
+        float texel = 2f * radius / ShadowMapSize;
+        // Keep texels fixed in the world, so shadow edges don't crawl as the camera moves.
+        c.X = MathF.Round(c.X / texel) * texel;
+        c.Y = MathF.Round(c.Y / texel) * texel;
+        float reach = radius + 60f;
+        var projection = GlSpace.Orthographic(c.X - radius, c.X + radius, c.Y - radius, c.Y + radius, -(c.Z + reach), -(c.Z - reach));
+        var viewProj = view * projection;
+        return new ShadowView
+        {
+            Active = true, View = view, Projection = projection, ViewProj = viewProj,
+            Frustum = Frustum.From(viewProj), Bias = 1.5f * texel / (2f * reach),
+        };
+    }
+
+    private void ShadowPass(in ShadowView shadow)
+    {
+        Raylib.BeginTextureMode(_shadowTarget);
+        Raylib.ClearBackground(new RlColor(255, 255, 255, 255));
+        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(shadow.Projection));
+        Rlgl.SetMatrixModelView(GlSpace.ToRaylib(shadow.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.SetCullFace(0); // front faces: closed shapes store their far side, which keeps lit faces free of acne
+        var mirror = GlSpace.ToRaylib(GlSpace.Mirror);
+        foreach (var g in _static.Groups)
+        {
+            if (!g.CastShadows || (g.Material?.IsTransparent ?? false)) continue;
+            for (int i = 0; i < g.Chunks.Length; i++)
+                if (shadow.Frustum.Intersects(g.Bounds[i])) ShadowDraw(g.Chunks[i], mirror);
+        }
+        foreach (var b in _dynamic.Batches)
+            if (b.Key.Cast && shadow.Frustum.Intersects((b.Min, b.Max))) ShadowDraw(b.Mesh, mirror);
+        foreach (var r in _singles)
+        {
+            if (!r.CastShadows || !shadow.Frustum.Intersects(r.WorldBounds)) continue;
+            var (chunks, _) = _meshes.Get(r.Mesh!, _frame);
+            var model = GlSpace.ToRaylib(GlSpace.Model(r.Transform.LocalToWorldMatrix));
+            foreach (var chunk in chunks) ShadowDraw(chunk, model);
+        }
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableDepthTest();
+        Raylib.EndTextureMode();
+    }
+
+    private void ShadowDraw(in RlMesh mesh, in Matrix4x4 model)
+    {
+        Raylib.DrawMesh(mesh, _depth.Material, model);
+        _counters.ShadowDrawCalls++;
+        _counters.DrawCalls++;
+    }
+
+    // ---- drawing -------------------------------------------------------------------------------
+
+    private void DrawItemNow(ref DrawItem item, in Matrix4x4 mirror)
+    {
+        switch (item.Kind)
+        {
+            case ItemKind.StaticChunk:
+            {
+                var g = item.Group!;
+                var m = g.Material ?? _defaultMaterial;
+                var program = Bind(m, g.ReceiveShadows);
+                UsePointLights(program, item.Lights);
+                Draw(g.Chunks[item.Index], program, mirror);
+                break;
+            }
+            case ItemKind.Batch:
+            {
+                var b = _dynamic.Batches[item.Index];
+                var program = Bind(b.Key.Material, b.Key.Receive);
+                UsePointLights(program, item.Lights);
+                Draw(b.Mesh, program, mirror);
+                break;
+            }
+            default:
+            {
+                var r = item.Renderer!;
+                var m = r.Material ?? _defaultMaterial;
+                var program = Bind(m, r.ReceiveShadows);
+                UsePointLights(program, item.Lights == 0 && m.IsTransparent ? AllLights : item.Lights);
+                var (chunks, _) = _meshes.Get(r.Mesh!, _frame);
+                var model = GlSpace.ToRaylib(GlSpace.Model(r.Transform.LocalToWorldMatrix));
+                foreach (var chunk in chunks) Draw(chunk, program, model);
+                break;
+            }
+        }
+    }
+
+    private void Draw(in RlMesh chunk, ShaderProgram program, in Matrix4x4 model)
+    {
+        Raylib.DrawMesh(chunk, program.Material, model);
+        _counters.DrawCalls++;
+        _counters.Triangles += chunk.TriangleCount;
+    }
+
+    private void DrawTransparent(in Matrix4x4 mirror)
+    {
+        Array.Sort(_transparent, 0, _transparentCount, FarFirst.Instance);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        var blend = MaterialBlend.Transparent;
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        for (int i = 0; i < _transparentCount; i++)
+        {
+            ref var item = ref _transparent[i];
+            var m = (item.Renderer is not null ? item.Renderer.Material : item.Group!.Material) ?? _defaultMaterial;
+            var want = m.EffectiveBlend == MaterialBlend.Additive ? MaterialBlend.Additive : MaterialBlend.Transparent;
+            if (want != blend)
+            {
+                blend = want;
+                Raylib.EndBlendMode();
+                Raylib.BeginBlendMode(blend == MaterialBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            }
+            if (item.Kind == ItemKind.Single) item.Lights = LightsTouching(item.Renderer!.WorldBounds);
+            DrawItemNow(ref item, mirror);
+            item = default;
+        }
+        Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawSky(RenderSettings s, in Matrix4x4 viewProj)
+    {
+        if (!_sky.IsValid) return;
+        Matrix4x4.Invert(viewProj, out var inv);
+        _sky.SetMatrix(_sky.Loc("invViewProj"), inv);
+        _sky.Set(_sky.Loc("skyTop"), s.SkyTopColor.ToVector3());
+        _sky.Set(_sky.Loc("skyHorizon"), s.SkyHorizonColor.ToVector3());
+        _sky.Set(_sky.Loc("skyGround"), s.SkyGroundColor.ToVector3());
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Raylib.BeginShaderMode(_sky.Shader);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.End();
+        Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        _counters.DrawCalls++;
+        _boundMaterial = null;
+    }
+
+    // ---- uniforms ------------------------------------------------------------------------------
+
+    private void SetFrameUniforms(RenderSettings s, Vector3 eyeGl, Vector3 sunDirGl, Vector3 sunColor, in Matrix4x4 lightVP)
+    {
+        float amb = MathF.Max(s.AmbientIntensity, 0f);
+        var fogColor = s.FogColor.ToVector3();
+        _fogDensity = s.FogEnabled ? MathF.Max(s.FogDensity, 0f) : 0f;
+        foreach (var p in _litPrograms)
+        {
+            p.Set(p.SunDir, sunDirGl);
+            p.Set(p.SunColor, sunColor);
+            p.Set(p.AmbSky, s.AmbientSkyColor.ToVector3() * amb);
+            p.Set(p.AmbGround, s.AmbientGroundColor.ToVector3() * amb);
+            p.Set(p.FogColor, fogColor);
+            p.Set(p.FogDensity, _fogDensity);
+            p.Set(p.ViewPos, eyeGl);
+            p.SetMatrix(p.LightVP, lightVP);
+        }
+        _unlit.Set(_unlit.FogColor, fogColor);
+        _unlit.Set(_unlit.FogDensity, _fogDensity);
+        _unlit.Set(_unlit.ViewPos, eyeGl);
+    }
+
+    /// <summary>Sets a material's uniforms, texture and culling (skipped when it is bound already); returns its program.</summary>
+    private ShaderProgram Bind(EMaterial m, bool receiveShadows)
+    {
+        var program = ProgramFor(m);
+        if (ReferenceEquals(m, _boundMaterial) && program == _boundProgram && receiveShadows == _boundReceive) return program;
+        _boundMaterial = m;
+        _boundProgram = program;
+        _boundReceive = receiveShadows;
+        program.Set(program.Tint, m.Color.ToVector4());
+        program.Set(program.Emission, m.Emission.ToVector3());
+        program.Set(program.TexST, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y));
+        if (program != _unlit) program.Set(program.ShadowParams, receiveShadows ? _shadowParams : Vector4.Zero);
+        else program.Set(program.FogDensity, m.ShaderKind == MaterialShaderKind.Sprite ? 0f : _fogDensity);
+        if (m.Texture is { } image)
+        {
+            var tex = _textures.Get(image);
+            program.SetMap(0, tex.Id, tex.Width, tex.Height);
+        }
+        else program.SetMap(0, Rlgl.GetTextureIdDefault(), 1, 1);
+        if (m.DrawsBothSides) Rlgl.DisableBackfaceCulling();
+        else Rlgl.EnableBackfaceCulling();
+        return program;
+    }
+
+    private ShaderProgram ProgramFor(EMaterial m)
+    {
+        var kind = EMaterial.ResolveShader(m.Shader, out bool known);
+        if (!known && _unknownShaders.Add(m.Shader))
+            _log.Warning($"Renderer: unknown shader '{m.Shader}' on material '{m.Name}'; drawing it as Standard");
+        if (kind != MaterialShaderKind.Lit) return _unlit;
+        return m.Texture is null ? _lit : _litTextured;
+    }
+
+    /// <summary>The point lights that matter most to this view: bright, wide and near, inside the view.</summary>
+    private int PickPointLights(RenderWorld world, in Frustum frustum, Vector3 eyeGl)
+    {
+        Array.Clear(_pointPick);
+        Array.Clear(_pointScore);
+        foreach (var l in world.Lights)
+        {
+            if (l.Type != LightType.Point || l.Intensity <= 0f || l.Range <= 0f) continue;
+            var p = GlSpace.ToGl(l.Transform.Position);
+            if (!frustum.Intersects(p, l.Range)) continue;
+            float score = l.Intensity * l.Range / MathF.Max(Vector3.Distance(p, eyeGl), 1f);
+            for (int k = 0; k < _pointPick.Length; k++)
+            {
+                if (_pointPick[k] is not null && _pointScore[k] >= score) continue;
+                for (int j = _pointPick.Length - 1; j > k; j--) { _pointPick[j] = _pointPick[j - 1]; _pointScore[j] = _pointScore[j - 1]; }
+                _pointPick[k] = l;
+                _pointScore[k] = score;
+                break;
+            }
+        }
+        int n = 0;
+        foreach (var l in _pointPick)
+        {
+            if (l is null) break;
+            _pointPos[n] = new Vector4(GlSpace.ToGl(l.Transform.Position), 1f / l.Range);
+            _pointCol[n] = new Vector4(l.Color.ToVector3() * l.Intensity, 0f);
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>Bit i set when picked point light i reaches into the (engine-space) box.</summary>
+    private int LightsTouching((Vector3 Min, Vector3 Max) box)
+    {
+        int mask = 0;
+        for (int i = 0; i < _pickedCount; i++)
+        {
+            var l = _pointPick[i]!;
+            var p = l.Transform.Position;
+            if (Vector3.DistanceSquared(Vector3.Clamp(p, box.Min, box.Max), p) < l.Range * l.Range) mask |= 1 << i;
+        }
+        return mask;
+    }
+
+    /// <summary>Loads the picked point lights named by <paramref name="mask"/> into a lit program's first slots.</summary>
+    private void UsePointLights(ShaderProgram program, int mask)
+    {
+        if (program == _unlit) return;
+        if (mask == AllLights) mask = (1 << _pickedCount) - 1;
+        if (mask == program.UploadedLights) return;
+        program.UploadedLights = mask;
+        int n = 0;
+        for (int i = 0; i < _pickedCount; i++)
+        {
+            if ((mask & (1 << i)) == 0) continue;
+            _packedPos[n] = _pointPos[i];
+            _packedCol[n] = _pointCol[i];
+            n++;
+        }
+        program.Set(program.PointCount, n);
+        if (n == 0) return;
+        fixed (Vector4* pp = _packedPos) program.SetArray(program.PointPos, pp, n);
+        fixed (Vector4* pc = _packedCol) program.SetArray(program.PointCol, pc, n);
+    }
+
+    // ---- helpers -------------------------------------------------------------------------------
+
+    private static float Distance((Vector3 Min, Vector3 Max) box, Vector3 eye) => Vector3.Distance((box.Min + box.Max) * 0.5f, eye);
+
+    private static float NearestDistance((Vector3 Min, Vector3 Max) box, Vector3 eye) => Vector3.Distance(Vector3.Clamp(eye, box.Min, box.Max), eye);
+
+    internal static RlColor ToRl(EColor c) => new(EColor.ToByte(c.R), EColor.ToByte(c.G), EColor.ToByte(c.B), EColor.ToByte(c.A));
+
+    // Measuring aid: TITAN_LIT_DEFINES="NO_SHADOW,NO_POINTS,FLAT_ONLY" compiles the lit shader without those parts.
+    private static string Variant(string source, string defines)
+    {
+        defines += "," + Environment.GetEnvironmentVariable("TITAN_LIT_DEFINES");
+        var head = string.Concat(defines.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(d => $"#define {d.Trim()}\n"));
+        return source.Replace("#version 330\n", "#version 330\n" + head);
+    }
+
+    private void CreateShadowTarget()
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) { _log.Warning("Renderer: no framebuffer for the shadow map; drawing without shadows"); return; }
+        Rlgl.EnableFramebuffer(fbo);
+        uint depth = Rlgl.LoadTextureDepth(ShadowMapSize, ShadowMapSize, false);
+        Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        _shadowTarget = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = 0, Width = ShadowMapSize, Height = ShadowMapSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            Depth = new Texture2D { Id = depth, Width = ShadowMapSize, Height = ShadowMapSize, Mipmaps = 1, Format = PixelFormat.UncompressedR32 },
+        };
+        _shadowsAvailable = complete && depth != 0;
+        if (!_shadowsAvailable) _log.Warning("Renderer: the shadow map framebuffer is incomplete; drawing without shadows");
+    }
+
+    public void Dispose()
+    {
+        _static.Dispose();
+        _dynamic.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _particles.Dispose();
+        if (_shadowTarget.Id != 0)
+        {
+            Rlgl.UnloadTexture(_shadowTarget.Depth.Id);
+            Rlgl.UnloadFramebuffer(_shadowTarget.Id);
+        }
+        _lit.Dispose();
+        _litTextured.Dispose();
+        _unlit.Dispose();
+        _depth.Dispose();
+        _sky.Dispose();
+    }
+}
