@@ -221,6 +221,12 @@ public sealed class Animator : Behaviour
         else Warn("no-rig", $"Animator on '{Name}' has no HumanoidRig to reshape to '{description.Name}'");
     }
 
+    /// <summary>Looks for the rig again on next use (a rig was built under an existing animator).</summary>
+    internal void ForgetRig()
+    {
+        if (_rig is null) _rigSearched = false;
+    }
+
     /// <summary>Forgets the playback and goes back to the default state with default parameter values.</summary>
     public void Rebind()
     {

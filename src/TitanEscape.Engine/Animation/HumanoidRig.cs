@@ -61,6 +61,8 @@ public sealed class HumanoidRig : Component
             rig._bones[i] = go.Transform;
         }
         rig.Apply(description);
+        // An animator added before the rig looks for it again.
+        root.GetComponentInParent<Animator>()?.ForgetRig();
         return rig;
     }
 

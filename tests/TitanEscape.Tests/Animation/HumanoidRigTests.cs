@@ -51,6 +51,23 @@ public class HumanoidRigTests
     }
 
     [Fact]
+    public void A_rig_built_after_its_animator_is_posed_by_it()
+    {
+        using var engine = AnimTestKit.Engine();
+        var c = new AnimatorController();
+        c.AddState("Swing", AnimTestKit.Swing("swing", 1f, 60f));
+        var a = AnimTestKit.Character("late", c);
+        engine.RunFrames(1);
+        Assert.Null(a.Rig);
+
+        HumanoidRig.Build(a.GameObject, new SkeletonDescription());
+        engine.RunFrames(30);
+
+        Assert.NotNull(a.Rig);
+        Assert.InRange(AnimTestKit.Pitch(a.Rig!.GetBone(HumanBone.UpperArmR)!.LocalRotation), 29f, 32f);
+    }
+
+    [Fact]
     public void Extras_come_and_go_with_the_description()
     {
         using var engine = AnimTestKit.Engine();
