@@ -28,13 +28,8 @@ internal static class GameWiring
 
     public static void Shutdown(GameEngine engine) => Platform.GameBootstrap.Shutdown(engine);
 
-    public static bool TryOpenWindow(GameEngine engine, LaunchOptions options, out IFrameHost host, out string why)
-    {
-        _ = engine; _ = options;
-        host = null!;
-        why = "the window backend is not wired in yet";
-        return false;
-    }
+    public static bool TryOpenWindow(GameEngine engine, LaunchOptions options, out IFrameHost host, out string why) =>
+        WindowFrameHost.TryOpen(engine, options, out host, out why);
 
     public static IScriptSurface CreateScriptSurface(GameEngine engine, IFrameHost host) => new EngineScriptSurface(engine, host);
 

@@ -1,0 +1,41 @@
+using TitanEscape.Engine;
+using TitanEscape.Render;
+
+namespace TitanEscape.Desktop.Launch;
+
+/// <summary>Frames from the real window: devices polled each frame, the engine's renderer draws it.</summary>
+internal sealed class WindowFrameHost : IFrameHost
+{
+    private readonly GameWindow _window;
+
+    private WindowFrameHost(GameWindow window) => _window = window;
+
+    public static bool TryOpen(GameEngine engine, LaunchOptions options, out IFrameHost host, out string why)
+    {
+        host = null!;
+        var windowOptions = new WindowOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Fullscreen = options.Fullscreen,
+            VSync = options.VSync,
+        };
+        if (!GameWindow.TryOpen(windowOptions, engine.Log, out var window, out why)) return false;
+        window.Attach(engine);
+        if (options.BenchPath is not null) window.Bench = new BenchRecorder();
+        host = new WindowFrameHost(window);
+        return true;
+    }
+
+    public bool CloseRequested => _window.CloseRequested;
+
+    public double BeginFrame(GameEngine engine) => _window.PollInput(engine);
+
+    public void EndFrame(GameEngine engine) { }
+
+    public bool TrySaveScreenshot(string path, out string reason) => _window.SaveScreenshot(path, out reason);
+
+    public void WriteBench(string path) => _window.Bench?.Write(path, _window.Width, _window.Height);
+
+    public void Dispose() => _window.Dispose();
+}
