@@ -57,6 +57,19 @@ internal sealed class HeroFixture : IDisposable
 
     public int LogCount(string line) => Engine.LogLines.Count(l => l.Message == line);
 
+    /// <summary>The on-screen move stick, pushed to a point of its rim (x right, y up, each −1 … 1).</summary>
+    public void Stick(float x, float y)
+    {
+        var stick = Hero.Hud!.MoveStick.GetComponent<Joystick>()!;
+        var r = stick.RectTransform.ScreenRect;
+        stick.MoveTo(r.Center + new Vector2(x, -y) * (r.Width * 0.5f - 1f));
+    }
+
+    public Collider Limb(int index) => Hero.Controller.p_hitcol[index]!.GetComponent<Collider>()!;
+
+    /// <summary>Which limb colliders are armed, as ten 0/1 digits (even: kicks, odd: punches).</summary>
+    public string Armed => string.Concat(Enumerable.Range(0, 10).Select(i => Limb(i).Enabled ? '1' : '0'));
+
     public void Dispose()
     {
         Physics.Dispose();
