@@ -22,6 +22,7 @@ public static class GameBuildTable
         // Dev scenes, reached with --scene NAME only.
         table.Add(Dev.HostDemoScene.BuildIndex, Dev.HostDemoScene.Name, Dev.HostDemoScene.Build);
         table.Add(Dev.ArenaScene.BuildIndex, Dev.ArenaScene.Name, Dev.ArenaScene.Build);
+        table.Add(Dev.GalleryScene.BuildIndex, Dev.GalleryScene.Name, Dev.GalleryScene.Build);
         return table;
     }
 

@@ -18,6 +18,9 @@ public static class GalleryScene
 {
     public const string Name = "Gallery";
 
+    /// <summary>Dev scenes sit above the game's 0 … 11.</summary>
+    public const int BuildIndex = 20;
+
     public const int StaticCount = 1000;
     public const int MovingCount = 50;
 
