@@ -242,11 +242,7 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
     public static string ScreenshotPathIn(AppPaths paths) =>
         Path.Combine(paths.PersistentDataPath, "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
 
-    private void DrawCanvas(GameEngine engine, int width, int height)
-    {
-        // Canvas pass: wired to the canvas drawing once it lands — TitanEscape.Render.Ui.UiRenderer.Draw(engine, width, height).
-        _ = engine; _ = width; _ = height;
-    }
+    private static void DrawCanvas(GameEngine engine, int width, int height) => Ui.UiRenderer.Draw(engine, width, height);
 
     private unsafe bool Capture(string path, out string error)
     {
@@ -295,6 +291,7 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
             if (ReferenceEquals(audio.Backend, _audio)) audio.Backend = null;
         }
         _scene.Dispose();
+        Ui.UiRenderer.Unload();
         _audio?.Dispose();
         Raylib.CloseWindow();
         _isOpen = false;

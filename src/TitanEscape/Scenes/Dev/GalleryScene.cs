@@ -3,6 +3,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.Services;
+using TitanEscape.Engine.UI;
 using TitanEscape.Scenes.Dev.Gallery;
 
 namespace TitanEscape.Scenes.Dev;
@@ -25,7 +26,7 @@ public static class GalleryScene
     public const int MovingCount = 50;
 
     /// <summary>Where the camera looks.</summary>
-    public static readonly Vector3 Focus = new(0f, 1.2f, 4f);
+    public static readonly Vector3 Focus = new(-2.5f, 1.2f, 4f);
 
     // One warm palette for the whole bench.
     private static readonly Color Sand = Color.FromHex("#C2AC88");
@@ -303,9 +304,27 @@ public static class GalleryScene
         rig.Place(0f);
     }
 
+    /// <summary>The canvas is laid out for this size, so the widgets leave the 3D view room at 1280 × 720.</summary>
+    public static readonly Vector2 CanvasReference = new(1920f, 1080f);
+
+    /// <summary>The Chinese banner: bottom-centre anchored, offset and size in canvas units (for the window smoke check).</summary>
+    public static readonly Vector2 BannerOffset = new(150f, 24f);
+    public static readonly Vector2 BannerSize = new(980f, 160f);
+
+    public const string SignInLine = "签到领好礼";
+    public const string StoryLine = "大门是开着的，走出监狱，击倒警察，拿到逃跑的钥匙";
+
     private static void BuildCanvas()
     {
-        // Canvas widgets and the Chinese text panel: wired when the canvas drawing lands.
+        var canvas = UiFactory.Canvas("GalleryCanvas", 0, CanvasReference);
+        GalleryWidgets.Build(canvas.Transform);
+
+        var banner = UiFactory.Panel("ChineseBanner", canvas.Transform, BannerSize, Color.FromHex("#1B2130").WithAlpha(0.9f), 22f);
+        banner.RectTransform.Place(new Vector2(0.5f, 0f), BannerOffset, BannerSize);
+        var title = UiFactory.Label("SignInText", banner.Transform, SignInLine, new Vector2(BannerSize.X - 40f, 64f), 46, TextAnchor.MiddleCenter, Color.FromHex("#FFD98A"));
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(BannerSize.X - 40f, 64f));
+        var story = UiFactory.Label("StoryText", banner.Transform, StoryLine, new Vector2(BannerSize.X - 40f, 56f), 34, TextAnchor.MiddleCenter, Color.White);
+        story.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(BannerSize.X - 40f, 56f));
     }
 
     // ---- helpers ---------------------------------------------------------------------------------
