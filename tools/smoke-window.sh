@@ -1,0 +1,33 @@
+#!/usr/bin/env bash
+# Window smoke check: opens the real window under a virtual display on the Gallery scene, saves a
+# screenshot at exit and checks that it is not blank and that the Chinese banner shows real glyphs
+# (compared with the same phrases drawn from the system's CJK font), not empty boxes.
+# Debian packages it needs: xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri fontconfig fonts-noto-cjk python3 python3-pil
+# Output (screenshot, logs) goes to $SMOKE_OUT, or a fresh temporary folder.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out="${SMOKE_OUT:-$(mktemp -d)}"
+mkdir -p "$out"
+config="${SMOKE_CONFIGURATION:-Debug}"
+
+# Debian's own python has python3-pil; a python earlier on PATH may not.
+py=/usr/bin/python3
+[ -x "$py" ] || py=python3
+if ! "$py" -c 'import PIL' 2>/dev/null && [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
+  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends python3-pil >/dev/null 2>&1 || true
+fi
+"$py" -c 'import PIL' 2>/dev/null || { echo "smoke-window: python3-pil is missing"; exit 1; }
+command -v xvfb-run >/dev/null 2>&1 || { echo "smoke-window: xvfb-run is missing (apt-get install xvfb xauth)"; exit 1; }
+
+if ! dotnet build src/TitanEscape.Desktop -c "$config" -nologo -v q >"$out/build.log" 2>&1; then
+  echo "smoke-window: build failed"; tail -n 20 "$out/build.log"; exit 1
+fi
+exe="src/TitanEscape.Desktop/bin/$config/net10.0/TitanEscape.Desktop.dll"
+
+if ! timeout 180 xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$exe" --scene Gallery --seconds 3 --size 1280x720 \
+    --host none --data-dir "$out/data" --screenshot "$out/gallery.png" --log "$out/game.log" >"$out/run.log" 2>&1; then
+  echo "smoke-window: the game did not run in the window"; tail -n 20 "$out/run.log"; exit 1
+fi
+[ -s "$out/gallery.png" ] || { echo "smoke-window: no screenshot was saved"; tail -n 20 "$out/run.log"; exit 1; }
+
+"$py" tools/smoke/check_gallery.py "$out/gallery.png"
