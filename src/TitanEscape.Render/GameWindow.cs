@@ -72,9 +72,9 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
         ArgumentNullException.ThrowIfNull(log);
         window = null;
         if (_isOpen) { error = "a window is already open in this process"; return false; }
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (DisplayProbe.WhyNoDisplay() is { } noDisplay)
         {
-            error = "no display: DISPLAY is not set";
+            error = noDisplay;
             return false;
         }
         try
