@@ -16,10 +16,11 @@ public static class HeroCatalog
         Accent = Color.FromHex("#FF8A2A"),
         Glow = Color.FromHex("#FFB347"),
         Skin = Color.FromHex("#B88763"),
+        Hair = Color.FromHex("#1C1C20"),
         Small = new HeroShape { Shoulders = 1.12f, Arms = 1.1f, Legs = 1.05f, Accessories = HeroAccessory.GlowSeams | HeroAccessory.Bracers },
         Giant = new HeroShape
         {
-            Scale = 2.2f, Shoulders = 1.55f, Arms = 1.7f, Hands = 1.6f, Legs = 1.3f, LimbLength = 1.05f, Head = 0.78f,
+            Scale = 2.2f, Shoulders = 1.5f, Arms = 1.6f, Hands = 1.6f, Legs = 1.3f, LimbLength = 1.05f, Head = 0.88f,
             Accessories = HeroAccessory.ShoulderBoulders | HeroAccessory.GlowSeams | HeroAccessory.Bracers,
         },
         GiantRunSpeed = 0.5f,
@@ -36,6 +37,7 @@ public static class HeroCatalog
         Accent = Color.FromHex("#C9D6E3"),
         Glow = Color.FromHex("#5FF2E0"),
         Skin = Color.FromHex("#8E5B3E"),
+        Hair = Color.FromHex("#0E1A22"),
         Small = new HeroShape { Shoulders = 0.95f, Arms = 0.9f, Legs = 0.92f, LimbLength = 1.06f, Accessories = HeroAccessory.FinCrest | HeroAccessory.Cape },
         Giant = new HeroShape
         {
@@ -56,6 +58,7 @@ public static class HeroCatalog
         Accent = Color.FromHex("#E9D8A6"),
         Glow = Color.FromHex("#8FE3FF"),
         Skin = Color.FromHex("#E2B48E"),
+        Hair = Color.FromHex("#6B3A1E"),
         Small = new HeroShape { Shoulders = 1.0f, Arms = 0.95f, Legs = 0.95f, Head = 1.08f, Accessories = HeroAccessory.Goggles | HeroAccessory.ToolBelt },
         Giant = new HeroShape
         {
@@ -76,6 +79,7 @@ public static class HeroCatalog
         Accent = Color.FromHex("#E8B53A"),
         Glow = Color.FromHex("#FFE27A"),
         Skin = Color.FromHex("#C58D6A"),
+        Hair = Color.FromHex("#2A1410"),
         Small = new HeroShape { Shoulders = 1.06f, Arms = 1.05f, Legs = 1.02f, Accessories = HeroAccessory.Horns },
         Giant = new HeroShape
         {

@@ -65,7 +65,7 @@ public static class HeroClips
         foreach (float t in new[] { 0f, 1.2f })
         {
             float breathe = t == 0f ? 0f : 1f;
-            Arms(c, t, new(-6f, 0f, 14f + breathe * 4f), new(-25f - breathe * 6f, 0f, 0f), new(-6f, 0f, -14f - breathe * 4f), new(-25f - breathe * 6f, 0f, 0f));
+            Arms(c, t, new(-6f, 0f, -14f - breathe * 4f), new(-25f - breathe * 6f, 0f, 0f), new(-6f, 0f, 14f + breathe * 4f), new(-25f - breathe * 6f, 0f, 0f));
             c.Key(Spine, t, new(10f - breathe * 3f, 0f, 0f)).Key(Chest, t, new(4f - breathe * 4f, 0f, 0f)).Key(Head, t, new(-8f + breathe * 2f, 0f, 0f));
             c.Key(UpperLegL, t, new(-6f, 0f, -6f)).Key(LowerLegL, t, new(10f, 0f, 0f));
             c.Key(UpperLegR, t, new(-6f, 0f, 6f)).Key(LowerLegR, t, new(10f, 0f, 0f));
@@ -80,7 +80,7 @@ public static class HeroClips
         c.Event(0.02f, "showeffect");
         // anticipation: crouch, fists at the hips
         Arms(c, 0f, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.Zero);
-        Arms(c, 0.45f, new(-20f, 0f, 22f), new(-105f, 0f, 0f), new(-20f, 0f, -22f), new(-105f, 0f, 0f), Ease.OutCubic);
+        Arms(c, 0.45f, new(-20f, 0f, -22f), new(-105f, 0f, 0f), new(-20f, 0f, 22f), new(-105f, 0f, 0f), Ease.OutCubic);
         c.Key(Spine, 0f, Vector3.Zero).Key(Spine, 0.45f, new(28f, 0f, 0f), Ease.OutCubic);
         c.Key(Head, 0f, Vector3.Zero).Key(Head, 0.45f, new(18f, 0f, 0f), Ease.OutCubic);
         c.Key(UpperLegL, 0.45f, new(-45f, 0f, -10f)).Key(LowerLegL, 0.45f, new(70f, 0f, 0f)).Key(FootL, 0.45f, new(-25f, 0f, 0f));
@@ -89,7 +89,7 @@ public static class HeroClips
         // gathering: trembling hold
         foreach (var (t, w) in new[] { (0.7f, 1f), (0.9f, -1f), (1.1f, 1f), (1.3f, -1f) })
         {
-            Arms(c, t, new(-22f, 0f, 24f + w * 3f), new(-110f, 0f, 0f), new(-22f, 0f, -24f - w * 3f), new(-110f, 0f, 0f), Ease.Linear);
+            Arms(c, t, new(-22f, 0f, -24f - w * 3f), new(-110f, 0f, 0f), new(-22f, 0f, 24f + w * 3f), new(-110f, 0f, 0f), Ease.Linear);
             c.Key(Chest, t, new(6f, 0f, w * 2f), Ease.Linear);
         }
         // burst: arms thrown wide, chest up, head back
@@ -99,7 +99,7 @@ public static class HeroClips
         c.Key(UpperLegR, 1.55f, new(-4f, 0f, 12f)).Key(LowerLegR, 1.55f, new(6f, 0f, 0f)).Key(FootR, 1.55f, Vector3.Zero);
         c.HipKey(1.55f, new(0f, 0.04f, 0f), Ease.OutBack);
         // settle
-        Arms(c, 2f, new(-4f, 0f, 8f), new(-15f, 0f, 0f), new(-4f, 0f, -8f), new(-15f, 0f, 0f));
+        Arms(c, 2f, new(-4f, 0f, -8f), new(-15f, 0f, 0f), new(-4f, 0f, 8f), new(-15f, 0f, 0f));
         c.Key(Spine, 2f, Vector3.Zero).Key(Chest, 2f, Vector3.Zero).Key(Head, 2f, Vector3.Zero);
         c.Key(UpperLegL, 2f, Vector3.Zero).Key(LowerLegL, 2f, Vector3.Zero).Key(UpperLegR, 2f, Vector3.Zero).Key(LowerLegR, 2f, Vector3.Zero);
         c.HipKey(2f, Vector3.Zero);

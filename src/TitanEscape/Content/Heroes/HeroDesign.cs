@@ -31,6 +31,8 @@ public sealed record HeroDesign
     /// <summary>Skin of the face and hands.</summary>
     public required Color Skin { get; init; }
 
+    public required Color Hair { get; init; }
+
     public required HeroShape Small { get; init; }
 
     public required HeroShape Giant { get; init; }

@@ -62,12 +62,14 @@ public static class HeroSkeletons
         Add("Eye_R", HumanBone.Head, BodyPartShape.Box, new(head.X * 0.22f, eyeY, front), new(head.X * 0.2f, head.Y * 0.08f, 0.015f), hero.Glow);
         Add("Emblem", HumanBone.Chest, BodyPartShape.Box, new(0f, d.ChestHeight * 0.55f, d.TorsoDepth * 0.5f + 0.005f),
             new(d.TorsoWidth * 0.22f, d.TorsoWidth * 0.22f, 0.02f), hero.Accent, new(0f, 0f, 45f));
+        if (!kit.HasFlag(HeroAccessory.FinCrest))
+            Add("Hair", HumanBone.Head, BodyPartShape.Box, new(0f, head.Y * 0.86f, -head.Z * 0.04f), new(head.X * 1.06f, head.Y * 0.32f, head.Z * 1.08f), hero.Hair);
         Add("Belt", HumanBone.Hips, BodyPartShape.Box, new(0f, 0.07f, 0f), new(d.HipsWidth * 1.05f, 0.05f, d.TorsoDepth * 0.95f), hero.Accent);
 
         if (kit.HasFlag(HeroAccessory.ShoulderBoulders))
             foreach (var (bone, side) in new[] { (HumanBone.UpperArmL, "L"), (HumanBone.UpperArmR, "R") })
-                Add($"Boulder_{side}", bone, BodyPartShape.Box, new(0f, 0.01f, 0f), new(d.ArmThickness * 2.1f, d.ArmThickness * 1.5f, d.ArmThickness * 2.2f),
-                    Darker(hero.Primary, 0.8f), new(0f, side == "L" ? 12f : -12f, side == "L" ? 10f : -10f));
+                Add($"Boulder_{side}", bone, BodyPartShape.Box, new(0f, 0.0f, 0f), new(d.ArmThickness * 1.55f, d.ArmThickness * 1.05f, d.ArmThickness * 1.6f),
+                    Darker(hero.Primary, 0.8f), new(8f, side == "L" ? 30f : -30f, side == "L" ? 22f : -22f));
         if (kit.HasFlag(HeroAccessory.FinCrest))
             Add("Crest", HumanBone.Head, BodyPartShape.Box, new(0f, head.Y * 0.98f, -head.Z * 0.1f), new(0.03f, head.Y * 0.4f, head.Z * 1.1f), hero.Accent, new(-12f, 0f, 0f));
         if (kit.HasFlag(HeroAccessory.Goggles))

@@ -31,6 +31,9 @@ public static class ArenaPlayer
             LevelSound = LevelSoundBank.LevelMusic,
         });
         hero.Hero.AddComponent<ArenaHeroCameraTakeover>().heroCamera = hero.Camera.GetComponent<Camera>();
+        var photo = new GameObject("HeroPhotoCamera");
+        photo.AddComponent<Camera>().Depth = 5f;
+        photo.AddComponent<ArenaHeroPhotoCamera>().hero = hero.Hero.Transform;
         return hero.Hero;
     }
 
