@@ -48,7 +48,7 @@ internal sealed unsafe class DynamicBatcher : IDisposable
     }
 
     /// <summary>The batches built by the last <see cref="End"/>.</summary>
-    public IReadOnlyList<Batch> Batches => _batches;
+    public List<Batch> Batches => _batches;
 
     public static bool CanBatch(Mesh mesh) => mesh.VertexCount <= MaxMeshVertices && mesh.VertexCount > 0;
 

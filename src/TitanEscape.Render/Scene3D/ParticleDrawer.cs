@@ -48,8 +48,10 @@ internal sealed class ParticleDrawer : IDisposable
         var up = GlSpace.ToGl(Vector3.Transform(Vector3.UnitY, cameraRotation));
         var toEye = -GlSpace.ToGl(Vector3.Transform(Vector3.UnitZ, cameraRotation));
         bool any = false;
-        foreach (var emitter in world.Emitters)
+        var emitters = world.Emitters;
+        for (int e = 0; e < emitters.Count; e++)
         {
+            var emitter = emitters[e];
             var particles = emitter.Particles;
             if (particles.Length == 0) continue;
             if (!any)

@@ -74,17 +74,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         public int Lights;
     }
 
-    private sealed class NearFirst : IComparer<DrawItem>
-    {
-        public static readonly NearFirst Instance = new();
-        public int Compare(DrawItem a, DrawItem b) => a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : a.Distance.CompareTo(b.Distance);
-    }
-
-    private sealed class FarFirst : IComparer<DrawItem>
-    {
-        public static readonly FarFirst Instance = new();
-        public int Compare(DrawItem a, DrawItem b) => b.Distance.CompareTo(a.Distance);
-    }
+    // Cached delegates: sorting through an IComparer would make a new delegate every frame.
+    private static readonly Comparison<DrawItem> NearFirst = static (a, b) => a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<DrawItem> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     public SceneRenderer(ILogger log)
     {
@@ -179,7 +171,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var mirror = GlSpace.ToRaylib(GlSpace.Mirror);
 
         CollectOpaque(frustum, eye);
-        Array.Sort(_opaque, 0, _opaqueCount, NearFirst.Instance);
+        _opaque.AsSpan(0, _opaqueCount).Sort(NearFirst);
         for (int i = 0; i < _opaqueCount; i++)
         {
             ref var item = ref _opaque[i];
@@ -383,7 +375,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawTransparent(in Matrix4x4 mirror)
     {
-        Array.Sort(_transparent, 0, _transparentCount, FarFirst.Instance);
+        _transparent.AsSpan(0, _transparentCount).Sort(FarFirst);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         var blend = MaterialBlend.Transparent;
@@ -494,8 +486,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         Array.Clear(_pointPick);
         Array.Clear(_pointScore);
-        foreach (var l in world.Lights)
+        var lights = world.Lights;
+        for (int li = 0; li < lights.Count; li++)
         {
+            var l = lights[li];
             if (l.Type != LightType.Point || l.Intensity <= 0f || l.Range <= 0f) continue;
             var p = GlSpace.ToGl(l.Transform.Position);
             if (!frustum.Intersects(p, l.Range)) continue;

@@ -42,7 +42,7 @@ internal sealed class StaticBatcher : IDisposable
     }
 
     /// <summary>Every group with geometry, for drawing.</summary>
-    public IReadOnlyList<Group> Groups => _drawList;
+    public List<Group> Groups => _drawList;
 
     /// <summary>Static renderers merged now.</summary>
     public int MemberCount => _members.Count;
