@@ -44,7 +44,11 @@ public sealed class FlyBehaviour : GenericBehaviour
         if (!BasicBehaviour.Touch_controlls)
         {
             if (Input.GetButtonDown("Fly")) flybtndown();
-            if (Input.GetButtonUp("Fly")) flybtnup();
+            if (Input.GetButtonUp("Fly"))
+            {
+                flybtnup();
+                Move()?.setsoundcheck(true); // as the fly button's release does
+            }
         }
 
         if (flybtn)

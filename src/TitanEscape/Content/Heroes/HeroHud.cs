@@ -110,7 +110,9 @@ public static class HeroHud
         Action("onkickbtn", layer.Transform, "Kick", "E", 1, 0, basic.onkickbtn);
         Action("onjumpbt", layer.Transform, "Jump", "Space", 2, 0, move.onjumpbt);
         Hold("onsprintbtdown", "onsprintbtup", layer.Transform, "Sprint", "Shift", 0, 1, basic.onsprintbtdown, basic.onsprintbtup);
-        Hold("flybtndown", "flybtnup", layer.Transform, "Fly", "F", 1, 1, fly.flybtndown, fly.flybtnup);
+        var flyButton = Hold("flybtndown", "flybtnup", layer.Transform, "Fly", "F", 1, 1, fly.flybtndown, fly.flybtnup);
+        // letting go of the fly button gives the footsteps back (the flight keeps them off while it lasts)
+        flyButton.OnUp.AddListener("setsoundcheck(true)", () => move.setsoundcheck(true));
         Hold("aimbtdown", "aimbtup", layer.Transform, "Aim", "RMB", 2, 1, aim.aimbtdown, aim.aimbtup);
         return (layer, stick);
     }
@@ -141,7 +143,7 @@ public static class HeroHud
         KeyBadge(button.Transform, key);
     }
 
-    private static void Hold(string downOperation, string upOperation, Transform parent, string caption, string key, int column, int row, Action down, Action up)
+    private static HoldButton Hold(string downOperation, string upOperation, Transform parent, string caption, string key, int column, int row, Action down, Action up)
     {
         var face = CanvasKit.Panel(downOperation, parent, GameTheme.AccentDark, 14f);
         face.GameObject.Place(new Vector2(1f, 0f), Slot(column, row), new Vector2(112f, 112f));
@@ -150,6 +152,7 @@ public static class HeroHud
         hold.OnUp.AddListener(upOperation, up);
         CanvasKit.Label("Caption", face.Transform, caption, GameTheme.BodySize - 4, GameTheme.Text).GameObject.Fill();
         KeyBadge(face.Transform, key);
+        return hold;
     }
 
     /// <summary>The keyboard binding of a touch control, in its corner.</summary>
