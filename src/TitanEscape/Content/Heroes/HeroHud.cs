@@ -99,7 +99,7 @@ public static class HeroHud
         layer.Fill();
 
         var stick = Stick("moveStick", layer.Transform, new Vector2(0f, 0f), new Vector2(60f, 60f), "Mouse X", "Vertical", "Move  [WASD]");
-        Stick("lookPad", layer.Transform, new Vector2(1f, 0f), new Vector2(-420f, 60f), "Look X", "Mouse Y", "Look  [mouse]");
+        Stick("lookPad", layer.Transform, new Vector2(1f, 0f), new Vector2(-24f, 318f), "Look X", "Mouse Y", "Look  [mouse]", 160f);
 
         var basic = hero.GetComponent<BasicBehaviour>()!;
         var move = hero.GetComponent<MoveBehaviour>()!;
@@ -117,13 +117,13 @@ public static class HeroHud
         return (layer, stick);
     }
 
-    private static GameObject Stick(string name, Transform parent, Vector2 anchor, Vector2 position, string xAxis, string yAxis, string hint)
+    private static GameObject Stick(string name, Transform parent, Vector2 anchor, Vector2 position, string xAxis, string yAxis, string hint, float size = 200f)
     {
-        var stickBase = CanvasKit.Panel(name, parent, GameTheme.Panel.WithAlpha(140), 100f);
-        stickBase.GameObject.Place(anchor, position, new Vector2(200f, 200f));
-        var knob = CanvasKit.Panel("handle", stickBase.Transform, GameTheme.Accent.WithAlpha(210), 40f);
+        var stickBase = CanvasKit.Panel(name, parent, GameTheme.Panel.WithAlpha(140), size / 2f);
+        stickBase.GameObject.Place(anchor, position, new Vector2(size, size));
+        var knob = CanvasKit.Panel("handle", stickBase.Transform, GameTheme.Accent.WithAlpha(210), size * 0.2f);
         knob.RaycastTarget = false;
-        knob.GameObject.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(80f, 80f));
+        knob.GameObject.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(size * 0.4f, size * 0.4f));
         knob.RectTransform.Pivot = new Vector2(0.5f);
         var joystick = stickBase.GameObject.AddComponent<Joystick>();
         joystick.Handle = knob.RectTransform;
