@@ -20,6 +20,8 @@ public static class SavedKeys
     public const string GameId = "GameId";
     public const string StartAppID = "StartAppID";
     public const string SignInArr = "SignInArr";
+    public const string CameraShakeOff = "CameraShakeOff";
+    public const string TouchControls = "TouchControls";
 
     /// <summary>The whole table, in the order the game documents it.</summary>
     public static IReadOnlyList<SavedKey> All { get; } =
@@ -41,5 +43,7 @@ public static class SavedKeys
         new(GameId, SavedKeyType.Text, "Identifier of this game in the house-ad system; prefix of the per-game files."),
         new(StartAppID, SavedKeyType.Text, "Application identifier for the StartApp network."),
         new(SignInArr, SavedKeyType.Text, "Days on which the player signed in, as JSON."),
+        new(CameraShakeOff, SavedKeyType.Int, "1 turns the hit camera shake off (the desktop player's option)."),
+        new(TouchControls, SavedKeyType.Int, "1 plays with the on-screen controls instead of keyboard and mouse."),
     ];
 }

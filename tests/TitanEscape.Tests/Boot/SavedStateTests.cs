@@ -18,7 +18,7 @@ public sealed class SavedStateTests
             object value = key.Type == SavedKeyType.Int ? Prefs.GetInt(key.Name) : Prefs.GetString(key.Name);
             Assert.Equal(key.DefaultValue, value);
         }
-        Assert.Equal(17, SavedKeys.All.Select(k => k.Name).Distinct().Count());
+        Assert.Equal(SavedKeys.All.Count, SavedKeys.All.Select(k => k.Name).Distinct().Count()); // no key listed twice
     }
 
     [Theory]
