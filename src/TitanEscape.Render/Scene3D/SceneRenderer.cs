@@ -21,7 +21,8 @@ namespace TitanEscape.Render.Scene3D;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private static readonly int ShadowMapSize = int.TryParse(Environment.GetEnvironmentVariable("TITAN_SHADOW_SIZE"), out var s) && s >= 256 ? s : 1024;
+    // 1024² over the shadow distance: soft-edged, and cheap to clear and fill on software GL.
+    private const int ShadowMapSize = 1024;
     private const int AllLights = -1;
 
     private readonly ILogger _log;
@@ -82,7 +83,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _log = log;
         CreateShadowTarget();
-        _shadowCompare = _shadowsAvailable && Environment.GetEnvironmentVariable("TITAN_SHADOW_COMPARE") != "0" && GlNative.MakeShadowSampler(_shadowTarget.Depth.Id);
+        _shadowCompare = _shadowsAvailable && GlNative.MakeShadowSampler(_shadowTarget.Depth.Id);
         string shadowDefine = _shadowCompare ? "SHADOW_COMPARE," : "";
         _lit = new ShaderProgram(ShaderSources.LitVertex, Variant(ShaderSources.LitFragment, shadowDefine));
         _litTextured = new ShaderProgram(ShaderSources.LitVertex, Variant(ShaderSources.LitFragment, shadowDefine + "TEXTURED"));
@@ -90,6 +91,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _depth = new ShaderProgram(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         _sky = new ShaderProgram(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         _litPrograms = [_lit, _litTextured];
+        foreach (var p in new[] { _lit, _litTextured, _unlit })
+        {
+            p.Set(p.Loc("texture0"), 0);
+            p.Set(p.Loc("texture1"), 1);
+        }
+        Rlgl.DisableShader();
+        ShaderProgram.Forget();
         if (!_lit.IsValid || !_litTextured.IsValid || !_unlit.IsValid || !_depth.IsValid || !_sky.IsValid)
             _log.Error("Renderer: a 3D shader did not compile; surfaces may draw flat");
         _particles = new ParticleDrawer();
@@ -149,13 +157,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             ShadowPass(shadow);
             _shadowParams = new Vector4(Math.Clamp(sun!.ShadowStrength, 0f, 1f), ShadowMapSize, shadow.Bias, 0f);
-            foreach (var p in _litPrograms) p.SetMap(1, _shadowTarget.Depth.Id, ShadowMapSize, ShadowMapSize);
         }
-        else
-        {
-            _shadowParams = Vector4.Zero;
-            foreach (var p in _litPrograms) p.SetMap(1, 0, 0, 0);
-        }
+        else _shadowParams = Vector4.Zero;
         PassProfiler.Mark(0);
 
         // ---- clear -----------------------------------------------------------------------------
@@ -168,21 +171,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(GlSpace.ToRaylib(proj));
         Rlgl.SetMatrixModelView(GlSpace.ToRaylib(view));
         SetFrameUniforms(settings, eyeGl, sunDirGl, sunColor, shadow.ViewProj);
-        var mirror = GlSpace.ToRaylib(GlSpace.Mirror);
 
         CollectOpaque(frustum, eye);
         _opaque.AsSpan(0, _opaqueCount).Sort(NearFirst);
+        BeginRaw(viewProj, shadows);
         for (int i = 0; i < _opaqueCount; i++)
         {
             ref var item = ref _opaque[i];
-            DrawItemNow(ref item, mirror);
+            DrawItemNow(ref item);
             item = default;
         }
+        EndRaw();
         if (sky) DrawSky(settings, viewProj);
         PassProfiler.Mark(2);
 
         // ---- transparent, particles ------------------------------------------------------------
-        if (_transparentCount > 0) DrawTransparent(mirror);
+        if (_transparentCount > 0) DrawTransparent(viewProj, shadows);
         Rlgl.EnableBackfaceCulling();
         PassProfiler.Mark(3);
         _counters.Particles = _particles.Draw(world, eye, rot, ref _counters.DrawCalls);
@@ -297,51 +301,123 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         Raylib.BeginTextureMode(_shadowTarget);
         Raylib.ClearBackground(new RlColor(255, 255, 255, 255));
-        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(shadow.Projection));
-        Rlgl.SetMatrixModelView(GlSpace.ToRaylib(shadow.View));
         Rlgl.EnableDepthTest();
+        BeginRaw(shadow.View * shadow.Projection, bindShadowMap: false);
+        SetCull(true);
         Rlgl.SetCullFace(0); // front faces: closed shapes store their far side, which keeps lit faces free of acne
-        var mirror = GlSpace.ToRaylib(GlSpace.Mirror);
         foreach (var g in _static.Groups)
         {
             if (!g.CastShadows || (g.Material?.IsTransparent ?? false)) continue;
             for (int i = 0; i < g.Chunks.Length; i++)
-                if (shadow.Frustum.Intersects(g.Bounds[i])) ShadowDraw(g.Chunks[i], mirror);
+                if (shadow.Frustum.Intersects(g.Bounds[i])) ShadowDraw(g.Chunks[i], GlSpace.Mirror);
         }
         foreach (var b in _dynamic.Batches)
-            if (b.Key.Cast && shadow.Frustum.Intersects((b.Min, b.Max))) ShadowDraw(b.Mesh, mirror);
+            if (b.Key.Cast && shadow.Frustum.Intersects((b.Min, b.Max))) ShadowDraw(b.Mesh, GlSpace.Mirror);
         foreach (var r in _singles)
         {
             if (!r.CastShadows || !shadow.Frustum.Intersects(r.WorldBounds)) continue;
             var (chunks, _) = _meshes.Get(r.Mesh!, _frame);
-            var model = GlSpace.ToRaylib(GlSpace.Model(r.Transform.LocalToWorldMatrix));
+            var model = GlSpace.Model(r.Transform.LocalToWorldMatrix);
             foreach (var chunk in chunks) ShadowDraw(chunk, model);
         }
         Rlgl.SetCullFace(1);
+        EndRaw();
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
     }
 
     private void ShadowDraw(in RlMesh mesh, in Matrix4x4 model)
     {
-        Raylib.DrawMesh(mesh, _depth.Material, model);
+        RawDraw(mesh, _depth, model);
         _counters.ShadowDrawCalls++;
         _counters.DrawCalls++;
     }
 
+    // ---- raw drawing ---------------------------------------------------------------------------
+    // Raylib's DrawMesh unbinds its program and textures after every call, which makes software GL
+    // re-validate its whole pipeline per draw (tens of microseconds). Between BeginRaw and EndRaw we draw
+    // the vertex arrays ourselves and keep program, textures and culling bound while they stay the same.
+
+    private Matrix4x4 _passViewProj;
+    private uint _boundTexture0 = uint.MaxValue;
+    private int _cull = -1;
+
+    private void BeginRaw(in Matrix4x4 viewProj, bool bindShadowMap)
+    {
+        Rlgl.DrawRenderBatchActive();
+        ShaderProgram.Forget();
+        _passViewProj = viewProj;
+        _boundTexture0 = uint.MaxValue;
+        _cull = -1;
+        _boundMaterial = null;
+        _boundProgram = null;
+        foreach (var p in _litPrograms) p.LastModel = ModelKind.Unknown;
+        _unlit.LastModel = ModelKind.Unknown;
+        _depth.LastModel = ModelKind.Unknown;
+        if (bindShadowMap)
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.EnableTexture(_shadowTarget.Depth.Id);
+            Rlgl.ActiveTextureSlot(0);
+        }
+    }
+
+    private static void EndRaw()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        ShaderProgram.Forget();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+    }
+
+    private void RawDraw(in RlMesh mesh, ShaderProgram program, in Matrix4x4 model)
+    {
+        program.Use();
+        bool mirror = model == GlSpace.Mirror;
+        program.SetMatrix(program.Mvp, model * _passViewProj);
+        if (!mirror || program.LastModel != ModelKind.Mirror)
+        {
+            program.SetMatrix(program.MatModel, model);
+            // GLSL wants transpose(inverse(model)) of its column-vector model, which is our row-vector inverse.
+            if (program.MatNormal >= 0 && Matrix4x4.Invert(model, out var inverse)) program.SetMatrixColumns(program.MatNormal, inverse);
+            program.LastModel = mirror ? ModelKind.Mirror : ModelKind.Other;
+        }
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+    }
+
+    private void BindTexture0(uint id)
+    {
+        if (_boundTexture0 == id) return;
+        _boundTexture0 = id;
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(id);
+    }
+
+    private void SetCull(bool on)
+    {
+        int want = on ? 1 : 0;
+        if (_cull == want) return;
+        _cull = want;
+        if (on) Rlgl.EnableBackfaceCulling();
+        else Rlgl.DisableBackfaceCulling();
+    }
+
     // ---- drawing -------------------------------------------------------------------------------
 
-    private void DrawItemNow(ref DrawItem item, in Matrix4x4 mirror)
+    private void DrawItemNow(ref DrawItem item)
     {
         switch (item.Kind)
         {
             case ItemKind.StaticChunk:
             {
                 var g = item.Group!;
-                var m = g.Material ?? _defaultMaterial;
-                var program = Bind(m, g.ReceiveShadows);
+                var program = Bind(g.Material ?? _defaultMaterial, g.ReceiveShadows);
                 UsePointLights(program, item.Lights);
-                Draw(g.Chunks[item.Index], program, mirror);
+                Draw(g.Chunks[item.Index], program, GlSpace.Mirror);
                 break;
             }
             case ItemKind.Batch:
@@ -349,17 +425,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 var b = _dynamic.Batches[item.Index];
                 var program = Bind(b.Key.Material, b.Key.Receive);
                 UsePointLights(program, item.Lights);
-                Draw(b.Mesh, program, mirror);
+                Draw(b.Mesh, program, GlSpace.Mirror);
                 break;
             }
             default:
             {
                 var r = item.Renderer!;
-                var m = r.Material ?? _defaultMaterial;
-                var program = Bind(m, r.ReceiveShadows);
-                UsePointLights(program, item.Lights == 0 && m.IsTransparent ? AllLights : item.Lights);
+                var program = Bind(r.Material ?? _defaultMaterial, r.ReceiveShadows);
+                UsePointLights(program, item.Lights);
                 var (chunks, _) = _meshes.Get(r.Mesh!, _frame);
-                var model = GlSpace.ToRaylib(GlSpace.Model(r.Transform.LocalToWorldMatrix));
+                var model = GlSpace.Model(r.Transform.LocalToWorldMatrix);
                 foreach (var chunk in chunks) Draw(chunk, program, model);
                 break;
             }
@@ -368,18 +443,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void Draw(in RlMesh chunk, ShaderProgram program, in Matrix4x4 model)
     {
-        Raylib.DrawMesh(chunk, program.Material, model);
+        RawDraw(chunk, program, model);
         _counters.DrawCalls++;
         _counters.Triangles += chunk.TriangleCount;
     }
 
-    private void DrawTransparent(in Matrix4x4 mirror)
+    private void DrawTransparent(in Matrix4x4 viewProj, bool shadows)
     {
         _transparent.AsSpan(0, _transparentCount).Sort(FarFirst);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         var blend = MaterialBlend.Transparent;
         Raylib.BeginBlendMode(BlendMode.Alpha);
+        BeginRaw(viewProj, shadows);
         for (int i = 0; i < _transparentCount; i++)
         {
             ref var item = ref _transparent[i];
@@ -388,13 +464,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (want != blend)
             {
                 blend = want;
-                Raylib.EndBlendMode();
-                Raylib.BeginBlendMode(blend == MaterialBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
+                Rlgl.SetBlendMode(blend == MaterialBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
             }
             if (item.Kind == ItemKind.Single) item.Lights = LightsTouching(item.Renderer!.WorldBounds);
-            DrawItemNow(ref item, mirror);
+            DrawItemNow(ref item);
             item = default;
         }
+        EndRaw();
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
     }
@@ -419,6 +495,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Vertex3f(-1f, 1f, 0f);
         Rlgl.End();
         Raylib.EndShaderMode();
+        ShaderProgram.Forget();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         _counters.DrawCalls++;
@@ -461,14 +538,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         program.Set(program.TexST, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y));
         if (program != _unlit) program.Set(program.ShadowParams, receiveShadows ? _shadowParams : Vector4.Zero);
         else program.Set(program.FogDensity, m.ShaderKind == MaterialShaderKind.Sprite ? 0f : _fogDensity);
-        if (m.Texture is { } image)
-        {
-            var tex = _textures.Get(image);
-            program.SetMap(0, tex.Id, tex.Width, tex.Height);
-        }
-        else program.SetMap(0, Rlgl.GetTextureIdDefault(), 1, 1);
-        if (m.DrawsBothSides) Rlgl.DisableBackfaceCulling();
-        else Rlgl.EnableBackfaceCulling();
+        if (m.Texture is { } image) BindTexture0(_textures.Get(image).Id);
+        else if (program != _lit) BindTexture0(Rlgl.GetTextureIdDefault());
+        SetCull(!m.DrawsBothSides);
         return program;
     }
 

@@ -32,6 +32,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>Which model matrix the program holds now (the renderer skips re-sending the merged geometry's).</summary>
+    public ModelKind LastModel = ModelKind.Unknown;
+
     /// <summary>Which point lights this program holds now (the renderer's bookkeeping).</summary>
     public int UploadedLights = int.MinValue;
     public Material Material;
@@ -63,21 +66,38 @@ internal sealed unsafe class ShaderProgram : IDisposable
         return loc;
     }
 
-    public void Set(int loc, float v) { if (loc >= 0) Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float); }
-    public void Set(int loc, int v) { if (loc >= 0) Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Int); }
-    public void Set(int loc, Vector3 v) { if (loc >= 0) Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3); }
-    public void Set(int loc, Vector4 v) { if (loc >= 0) Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4); }
-    public void SetMatrix(int loc, in Matrix4x4 rowVector) { if (loc >= 0) Raylib.SetShaderValueMatrix(Shader, loc, GlSpace.ToRaylib(rowVector)); }
+    /// <summary>The program the GL has bound now, as far as the 3D pass knows (null after anything else drew).</summary>
+    public static ShaderProgram? Bound { get; private set; }
+
+    /// <summary>Forget which program is bound (after Raylib's own batches, which bind theirs).</summary>
+    public static void Forget() => Bound = null;
+
+    public int Mvp => Shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+    public int MatModel => Shader.Locs[(int)ShaderLocationIndex.MatrixModel];
+    public int MatNormal => Shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
+
+    /// <summary>Binds the program unless it is bound already.</summary>
+    public void Use()
+    {
+        if (Bound == this) return;
+        Rlgl.EnableShader(Shader.Id);
+        Bound = this;
+    }
+
+    public void Set(int loc, float v) { if (loc >= 0) { Use(); Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Float, 1); } }
+    public void Set(int loc, int v) { if (loc >= 0) { Use(); Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Int, 1); } }
+    public void Set(int loc, Vector3 v) { if (loc >= 0) { Use(); Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec3, 1); } }
+    public void Set(int loc, Vector4 v) { if (loc >= 0) { Use(); Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec4, 1); } }
+
+    /// <summary>Sets a matrix given in row-vector form (it is transposed for GLSL).</summary>
+    public void SetMatrix(int loc, in Matrix4x4 rowVector) { if (loc >= 0) { Use(); Rlgl.SetUniformMatrix(loc, GlSpace.ToRaylib(rowVector)); } }
+
+    /// <summary>Sets a matrix exactly as GLSL should see it (column-vector form).</summary>
+    public void SetMatrixColumns(int loc, in Matrix4x4 columnVector) { if (loc >= 0) { Use(); Rlgl.SetUniformMatrix(loc, columnVector); } }
 
     public void SetArray(int loc, Vector4* values, int count)
     {
-        if (loc >= 0 && count > 0) Raylib.SetShaderValueV(Shader, loc, values, ShaderUniformDataType.Vec4, count);
-    }
-
-    /// <summary>Binds a texture to a material slot (0 diffuse → texture0, 1 → texture1).</summary>
-    public void SetMap(int slot, uint textureId, int width, int height)
-    {
-        Material.Maps[slot].Texture = new Texture2D { Id = textureId, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (loc >= 0 && count > 0) { Use(); Rlgl.SetUniform(loc, values, (int)ShaderUniformDataType.Vec4, count); }
     }
 
     public void Dispose()

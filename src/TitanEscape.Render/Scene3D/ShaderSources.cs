@@ -43,6 +43,7 @@ internal static class ShaderSources
     // cheaper on software GL, and our triangles are small against the fog's scale). Variants by define:
     // TEXTURED samples texture0 (untextured materials skip the fetch); SHADOW_COMPARE reads the shadow map
     // through a comparing sampler (one bilinear 2x2 test per fetch), else four plain fetches are blended.
+    // For measuring only (TITAN_LIT_DEFINES): NO_SHADOW, NO_POINTS, FLAT_ONLY.
     public const string LitFragment = """
         #version 330
         in vec3 fragPos;
@@ -77,11 +78,7 @@ internal static class ShaderSources
             float z = p.z - shadowParams.z * (1.0 + 3.0 * (1.0 - ndl));
         #ifdef SHADOW_COMPARE
             float d = 0.75 / shadowParams.y;
-        #ifdef ONE_TAP
-            return texture(texture1, vec3(p.xy, z));
-        #else
             return 0.5 * (texture(texture1, vec3(p.xy + vec2(-d, d * 0.5), z)) + texture(texture1, vec3(p.xy + vec2(d, -d * 0.5), z)));
-        #endif
         #else
             float size = shadowParams.y;
             vec2 t = p.xy * size - 0.5;
@@ -127,9 +124,7 @@ internal static class ShaderSources
         #endif
             vec3 c = albedo.rgb * light + emission;
             // Soft shoulder instead of a hard clip for the brightest surfaces (continuous, same slope at 0.75).
-        #ifndef NO_SHOULDER
             c = mix(c, 1.0 - 0.0625 / max(c - 0.5, 0.25), step(0.75, c));
-        #endif
             finalColor = vec4(mix(fogColor, c, fragFog), albedo.a);
         }
         """;
