@@ -241,18 +241,18 @@ public static class GalleryScene
         // Plain boxes: at this distance a bevel is invisible, and every triangle costs on software GL.
         var meshes = new[]
         {
-            MeshFactory.BevelledBox(new Vector3(0.8f, 0.6f, 0.8f), 0f),
-            MeshFactory.BevelledBox(new Vector3(0.8f, 1.2f, 0.8f), 0f),
-            MeshFactory.BevelledBox(new Vector3(0.8f, 1.9f, 0.8f), 0f),
+            MeshFactory.BevelledBox(new Vector3(0.6f, 0.45f, 0.6f), 0f),
+            MeshFactory.BevelledBox(new Vector3(0.6f, 0.9f, 0.6f), 0f),
+            MeshFactory.BevelledBox(new Vector3(0.6f, 1.4f, 0.6f), 0f),
         };
-        var cap = MeshFactory.Cone(0.5f, 0.45f, 4);
+        var cap = MeshFactory.Cone(0.4f, 0.35f, 4);
         const int columns = 40;
         int made = 0;
         var random = new GameRandom(1234);
         for (int i = 0; made < StaticCount; i++)
         {
             int cx = i % columns, cz = i / columns;
-            var pos = new Vector3((cx - (columns - 1) * 0.5f) * 1.5f, 0f, 13f + cz * 1.5f);
+            var pos = new Vector3((cx - (columns - 1) * 0.5f) * 1.25f - 2.5f, 0f, 15f + cz * 1.25f);
             bool tall = random.Value < 0.35f;
             var mesh = meshes[random.Range(0, meshes.Length)];
             var block = MeshRenderer.Create("Block" + made, mesh, materials[random.Range(0, materials.Length)], town);
@@ -262,7 +262,7 @@ public static class GalleryScene
             made++;
             if (!tall || made >= StaticCount) continue;
             var top = MeshRenderer.Create("Roof" + made, cap, roof, town);
-            top.Transform.LocalPosition = pos + new Vector3(0f, height + 0.22f, 0f);
+            top.Transform.LocalPosition = pos + new Vector3(0f, height + 0.17f, 0f);
             top.Transform.LocalEulerAngles = new Vector3(0f, 45f, 0f);
             top.IsStatic = true;
             made++;
