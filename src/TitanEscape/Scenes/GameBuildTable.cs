@@ -23,6 +23,7 @@ public static class GameBuildTable
         table.Add(Dev.HostDemoScene.BuildIndex, Dev.HostDemoScene.Name, Dev.HostDemoScene.Build);
         table.Add(Dev.ArenaScene.BuildIndex, Dev.ArenaScene.Name, Dev.ArenaScene.Build);
         table.Add(Dev.GalleryScene.BuildIndex, Dev.GalleryScene.Name, Dev.GalleryScene.Build);
+        table.Add(Dev.RigsScene.BuildIndex, Dev.RigsScene.Name, Dev.RigsScene.Build);
         return table;
     }
 
