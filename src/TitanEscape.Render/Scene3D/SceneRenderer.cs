@@ -163,7 +163,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // ---- clear -----------------------------------------------------------------------------
         bool sky = cam.ClearFlags == CameraClearFlags.Sky;
-        if (!sky || !GlNative.ClearDepth()) Raylib.ClearBackground(ToRl(sky ? settings.SkyHorizonColor : cam.BackgroundColor));
+        // The sky covers every pixel the world leaves, so only depth needs clearing then.
+        if (!sky || !_sky.IsValid || !GlNative.ClearDepth()) Raylib.ClearBackground(ToRl(sky ? settings.SkyHorizonColor : cam.BackgroundColor));
         PassProfiler.Mark(1);
 
         // ---- opaque, sky -----------------------------------------------------------------------
