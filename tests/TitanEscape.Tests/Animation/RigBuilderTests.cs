@@ -1,4 +1,5 @@
 using System.Numerics;
+using TitanEscape.Content.Heroes;
 using TitanEscape.Content.Rigs;
 using TitanEscape.Engine.Animation;
 using TitanEscape.Engine.Core;
@@ -7,11 +8,13 @@ namespace TitanEscape.Tests.Animation;
 
 public class RigBuilderTests
 {
-    public static TheoryData<string> Looks => new(CharacterLooks.Heroes.Concat(CharacterLooks.Giants).Concat(CharacterLooks.Civilians)
-        .Append(CharacterLooks.Guard).Append(CharacterLooks.Police).Append(CharacterLooks.Gangster).Select(l => l.Name));
+    private static IEnumerable<SkeletonDescription> AllLooks() =>
+        HeroCatalog.All.Select(HeroSkeletons.Small).Concat(HeroCatalog.All.Select(HeroSkeletons.Giant)).Concat(CharacterLooks.Civilians)
+            .Append(CharacterLooks.Guard).Append(CharacterLooks.Police).Append(CharacterLooks.Gangster);
 
-    private static SkeletonDescription Look(string name) => CharacterLooks.Heroes.Concat(CharacterLooks.Giants).Concat(CharacterLooks.Civilians)
-        .Append(CharacterLooks.Guard).Append(CharacterLooks.Police).Append(CharacterLooks.Gangster).Single(l => l.Name == name);
+    public static TheoryData<string> Looks => new(AllLooks().Select(l => l.Name));
+
+    private static SkeletonDescription Look(string name) => AllLooks().Single(l => l.Name == name);
 
     [Theory]
     [MemberData(nameof(Looks))]
@@ -35,7 +38,7 @@ public class RigBuilderTests
         Assert.Equal(Layers.Body, ch.Collider("ChestBox")!.GameObject.Layer);
         Assert.Equal("Enemy", ch.Root.Tag);
         float head = ch.Rig.GetBone(HumanBone.Head)!.Position.Y;
-        Assert.InRange(head, 1.35f * d.Scale, 1.75f * d.Scale);
+        Assert.InRange(head, 1.3f * d.Scale, 1.9f * d.Scale); // standing: head well above the ground, long-legged heroes included
     }
 
     [Fact]
@@ -87,14 +90,14 @@ public class RigBuilderTests
     public void Growing_into_a_giant_keeps_the_pose_and_scales_the_reach()
     {
         using var engine = AnimTestKit.Engine();
-        var ch = RigBuilder.Build("Hero", CharacterLooks.Heroes[0], new RigOptions { Controller = BaseControllers.Showcase() });
+        var ch = RigBuilder.Build("Hero", HeroSkeletons.Small(HeroCatalog.Basalt), new RigOptions { Controller = BaseControllers.Showcase() });
         var a = ch.Animator;
         var fist = ch.Collider("hitBoxRightHand")!;
         a.Play("Punch1", 0, BaseClips.Standard.Punches[0].Marks[BaseClips.HitMark] / BaseClips.Standard.Punches[0].Length);
         a.Evaluate(0f);
         float small = fist.Transform.Position.Z;
 
-        a.SetRig(CharacterLooks.Giants[0]);
+        a.SetRig(HeroSkeletons.Giant(HeroCatalog.Basalt));
         a.Evaluate(0f);
 
         Assert.Equal("Punch1", a.CurrentStateName);
@@ -106,11 +109,12 @@ public class RigBuilderTests
     public void Showcase_lays_out_every_clip_on_four_looks()
     {
         using var engine = AnimTestKit.Engine();
-        var all = RigShowcase.Build(Vector3.Zero);
+        var giant = HeroSkeletons.Giant(HeroCatalog.Basalt);
+        var all = RigShowcase.Build(Vector3.Zero, [HeroSkeletons.Small(HeroCatalog.Basalt), CharacterLooks.Guard, CharacterLooks.Civilians[1], giant]);
         int clips = BaseClips.Standard.All.Count();
 
         Assert.Equal(4 * clips, all.Count);
         engine.RunFrames(3);
-        Assert.Equal("Fly", all.Single(r => r.Root.Name == "Giant0/Fly").Animator.CurrentStateName);
+        Assert.Equal("Fly", all.Single(r => r.Root.Name == $"{giant.Name}/Fly").Animator.CurrentStateName);
     }
 }

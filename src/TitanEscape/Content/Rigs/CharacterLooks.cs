@@ -31,56 +31,6 @@ public static class CharacterLooks
     /// <summary>The normal-size hero the base clips are authored for (1.85 m).</summary>
     public static SkeletonDescription Reference { get; } = new() { Name = "Reference" };
 
-    // ---- heroes (index = the selected hero) ---------------------------------------------------
-
-    /// <summary>The four heroes, by hero index 0 … 3.</summary>
-    public static IReadOnlyList<SkeletonDescription> Heroes { get; } =
-    [
-        Reference with
-        {
-            Name = "Hero0", TorsoColor = C("#B8322A"), UpperArmColor = C("#B8322A"), HipsColor = C("#2B3A55"), LegColor = C("#2B3A55"),
-            FootColor = C("#E8E2D6"), Extras = [Hair(C("#2A1C14")), Belt(C("#1A1A1A"))],
-        },
-        Reference with
-        {
-            Name = "Hero1", ShoulderWidth = 0.42f, TorsoWidth = 0.44f, SkinColor = C("#8A5A3C"), ForearmColor = C("#8A5A3C"), HandColor = C("#8A5A3C"),
-            TorsoColor = C("#F2F0EA"), UpperArmColor = C("#E07B24"), HipsColor = C("#E07B24"), LegColor = C("#3C3C44"), FootColor = C("#E07B24"),
-            Extras = [Hair(C("#121010"), 0.05f)],
-        },
-        Reference with
-        {
-            Name = "Hero2", ThighLength = 0.46f, ShinLength = 0.45f, TorsoColor = C("#5C6B3A"), UpperArmColor = C("#5C6B3A"), ForearmColor = C("#5C6B3A"),
-            HandColor = C("#3A2E22"), HipsColor = C("#4A4230"), LegColor = C("#4A4230"), FootColor = C("#2A2218"),
-            Extras = [Hair(C("#B0843C")), Belt(C("#2A2218")), Pad("PadL", HumanBone.UpperArmL, C("#3E4A28"), 0.14f), Pad("PadR", HumanBone.UpperArmR, C("#3E4A28"), 0.14f)],
-        },
-        Reference with
-        {
-            Name = "Hero3", SkinColor = C("#F0C8A8"), ForearmColor = C("#1F2E5C"), HandColor = C("#F2C230"),
-            TorsoColor = C("#1F2E5C"), UpperArmColor = C("#1F2E5C"), HipsColor = C("#1F2E5C"), LegColor = C("#1F2E5C"), FootColor = C("#F2C230"),
-            Extras = [Hair(C("#E8E4DC"), 0.08f), Belt(C("#F2C230"))],
-        },
-    ];
-
-    /// <summary>The large form of each hero (same index): the same rig, scaled and bulked.</summary>
-    public static IReadOnlyList<SkeletonDescription> Giants { get; } =
-    [
-        Giant(Heroes[0], "Giant0", 2.2f, C("#7C8A96"), C("#2B3A55")),   // granite
-        Giant(Heroes[1], "Giant1", 2.0f, C("#4A2E26"), C("#E07B24")),   // basalt and ember
-        Giant(Heroes[2], "Giant2", 2.0f, C("#A8743C"), C("#4A4230")),   // bronze
-        Giant(Heroes[3], "Giant3", 2.1f, C("#A8C8DC"), C("#1F2E5C")),   // frost
-    ];
-
-    private static SkeletonDescription Giant(SkeletonDescription hero, string name, float scale, Color skin, Color cloth) => hero with
-    {
-        Name = name, Scale = scale,
-        ShoulderWidth = 0.5f, TorsoWidth = 0.58f, TorsoDepth = 0.34f, WaistWidth = 0.4f, HipsWidth = 0.4f,
-        ArmThickness = 0.16f, LegThickness = 0.2f, NeckThickness = 0.17f, HeadSize = new Vector3(0.2f, 0.23f, 0.22f),
-        HandSize = new Vector3(0.12f, 0.14f, 0.13f), ForearmLength = 0.28f, UpperArmLength = 0.3f, FootLength = 0.3f, FootWidth = 0.14f,
-        SkinColor = skin, TorsoColor = skin, UpperArmColor = skin, ForearmColor = skin, HandColor = skin,
-        HipsColor = cloth, LegColor = cloth, FootColor = skin,
-        Extras = [Belt(cloth, 0.42f), Pad("PadL", HumanBone.UpperArmL, skin * 0.85f, 0.2f), Pad("PadR", HumanBone.UpperArmR, skin * 0.85f, 0.2f)],
-    };
-
     // ---- others ------------------------------------------------------------------------------
 
     /// <summary>Prison guard: grey uniform, dark cap, heavy belt.</summary>

@@ -5,14 +5,13 @@ using TitanEscape.Engine.Core;
 namespace TitanEscape.Content.Rigs;
 
 /// <summary>
-/// Lays out the clip set for a dev scene: one row per look (a hero, a guard, a civilian, a giant), one figure per
-/// clip, each looping its clip in place. Figures are named "Look/Clip".
+/// Lays out the clip set for a dev scene: one row per look, one figure per clip, each looping its clip in place.
+/// Figures are named "Look/Clip".
 /// </summary>
 public static class RigShowcase
 {
-    public static IReadOnlyList<CharacterRig> Build(Vector3 origin, float spacing = 2.2f)
+    public static IReadOnlyList<CharacterRig> Build(Vector3 origin, IReadOnlyList<SkeletonDescription> looks, float spacing = 2.2f)
     {
-        var looks = new[] { CharacterLooks.Heroes[0], CharacterLooks.Guard, CharacterLooks.Civilians[1], CharacterLooks.Giants[0] };
         var clips = BaseClips.Standard.All.ToList();
         var made = new List<CharacterRig>();
         var controller = BaseControllers.Showcase();

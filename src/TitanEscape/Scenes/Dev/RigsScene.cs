@@ -41,7 +41,10 @@ public static class RigsScene
         floor.CastShadows = false;
         floor.Transform.Position = new Vector3(clips.Length * Spacing * 0.6f, 0f, 6f);
 
-        RigShowcase.Build(Vector3.Zero, Spacing);
+        var hero = Content.Heroes.HeroCatalog.Basalt;
+        RigShowcase.Build(Vector3.Zero,
+            [Content.Heroes.HeroSkeletons.Small(hero), CharacterLooks.Guard, CharacterLooks.Civilians[1], Content.Heroes.HeroSkeletons.Giant(hero)],
+            Spacing);
 
         var canvas = UiFactory.Canvas("RigsCanvas", referenceResolution: new Vector2(1280f, 720f));
         var label = UiFactory.Label("clipName", canvas.Transform, "", new Vector2(900f, 48f), fontSize: 30);
