@@ -32,6 +32,9 @@ public sealed class GameManager_KR4 : Behaviour
     public GameObject? obj1;
     public GameObject? Controls;
 
+    // The reload lands at the end of a later frame; a second Replay press before it must not step back twice.
+    private bool _replayRequested;
+
     private static GameDialogs_KR4? Dialogs => GameDialogs_KR4.instance is { } d && d ? d : null;
 
     protected override void Awake()
@@ -106,6 +109,8 @@ public sealed class GameManager_KR4 : Behaviour
     /// <summary>Replays the mission just won: undoes the success panel's step to the next mission.</summary>
     public void OnTapRestartOnSuccess()
     {
+        if (_replayRequested) return;
+        _replayRequested = true;
         Time.TimeScale = 1f;
         Dialogs?.Btn_Restart();
         GlobalScripts.CurrLevelIndex -= 1;

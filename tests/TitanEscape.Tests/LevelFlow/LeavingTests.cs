@@ -30,6 +30,21 @@ public sealed class LeavingTests
         Assert.Equal(operation == nameof(GameManager_KR4.OnTapRestart) ? ["108", "103", "108"] : ["108", "103"], f.Codes);
     }
 
+    [Fact]
+    public void Replay_pressed_twice_before_the_reload_replays_the_won_mission_not_the_one_before()
+    {
+        using var f = new LevelFixture();
+        GlobalScripts.CurrLevelIndex = 3;
+        f.Play();
+        f.Manager.OnSuccess();
+
+        f.Manager.OnTapRestartOnSuccess();
+        f.Manager.OnTapRestartOnSuccess();
+        f.Engine.RunFrames(3);
+
+        Assert.Equal(3, GlobalScripts.CurrLevelIndex);
+    }
+
     [Theory]
     [InlineData("pausedPanel", nameof(GameManager_KR4.OnTapMain), "MainMenu_KR4", "108")]
     [InlineData("successPanel", nameof(GameManager_KR4.OnTapMain), "MainMenu_KR4", "108")]
