@@ -99,6 +99,7 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
         }
         _isOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        Raylib.SetTargetFPS(Math.Max(options.TargetFps, 0));
         Raylib.SetWindowMinSize(320, 240);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         window = new GameWindow(options, log);

@@ -23,6 +23,12 @@ public sealed record WindowOptions
     /// <summary>4× multisampling: smoother edges, costly on software GL (off by default).</summary>
     public bool Msaa { get; init; }
 
+    /// <summary>
+    /// Frames per second the loop is held to (60 by default; 0 runs uncapped). The stamina and power bars move a
+    /// fixed step per frame, so play keeps this at 60 whatever the display's refresh; benchmarks run uncapped.
+    /// </summary>
+    public int TargetFps { get; init; } = 60;
+
     /// <summary>Open the sound device (true by default; without one the game runs silently).</summary>
     public bool Audio { get; init; } = true;
 }

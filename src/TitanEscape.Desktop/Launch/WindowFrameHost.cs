@@ -19,6 +19,8 @@ internal sealed class WindowFrameHost : IFrameHost
             Height = options.Height,
             Fullscreen = options.Fullscreen,
             VSync = options.VSync,
+            // Play holds 60 frames a second (the per-frame bars rely on it); a benchmark measures the frame's own cost.
+            TargetFps = options.BenchPath is null ? 60 : 0,
         };
         if (!GameWindow.TryOpen(windowOptions, engine.Log, out var window, out why)) return false;
         window.Attach(engine);
