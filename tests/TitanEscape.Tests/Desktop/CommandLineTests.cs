@@ -63,6 +63,16 @@ public class CommandLineTests : IDisposable
         Assert.Contains("Somewhere", err);
     }
 
+    [Theory]
+    [InlineData("0.5 click OnTapResume", "is hidden")]           // the pause panel is not open
+    [InlineData("0.5 click NoSuchButton", "no button is named")]
+    public void Clicking_a_button_a_player_could_not_press_exits_with_code_3(string line, string reason)
+    {
+        var (code, _, err) = Run("--headless", "--scene", "Arena", "--script", Script(line + "\n"));
+        Assert.Equal(3, code);
+        Assert.Contains(reason, err);
+    }
+
     [Fact]
     public void Headless_run_writes_the_state_dump_and_keeps_settings_between_runs()
     {
