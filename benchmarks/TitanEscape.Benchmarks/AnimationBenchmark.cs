@@ -22,7 +22,7 @@ public class AnimationBenchmark
     public void Setup()
     {
         _engine = new GameEngine(new Engine.Runtime.EngineOptions { Seed = 1 });
-        var looks = CharacterLooks.Heroes.Concat(CharacterLooks.Civilians).Append(CharacterLooks.Guard).Append(CharacterLooks.Gangster).ToArray();
+        var looks = Content.Heroes.HeroCatalog.All.Select(Content.Heroes.HeroSkeletons.Small).Concat(CharacterLooks.Civilians).Append(CharacterLooks.Guard).Append(CharacterLooks.Gangster).ToArray();
         for (int i = 0; i < 30; i++)
         {
             var ch = RigBuilder.Build($"fighter{i}", looks[i % looks.Length], new RigOptions

@@ -86,7 +86,7 @@ public static class LaunchCommandLine
             && width is >= 320 and <= 16384 && height is >= 240 and <= 16384;
     }
 
-    /// <summary>The shape of a host spec; whether a tcp address is loopback is checked where it connects.</summary>
+    /// <summary>The shape of a --host text; whether a tcp address is loopback is checked where it connects.</summary>
     private static bool IsHostSpec(string text) =>
         text is "none" or "demo" || (text.StartsWith("tcp:", StringComparison.Ordinal) && text.LastIndexOf(':') > 4);
 }

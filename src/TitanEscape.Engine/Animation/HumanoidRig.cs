@@ -88,22 +88,22 @@ public sealed class HumanoidRig : Component
         }
 
         var wanted = new HashSet<string>();
-        foreach (var spec in description.BodyParts())
+        foreach (var part in description.BodyParts())
         {
-            if (_bones[(int)spec.Bone] is not { } bone || !wanted.Add(spec.Name)) continue;
-            if (!_parts.TryGetValue(spec.Name, out var r) || !r)
+            if (_bones[(int)part.Bone] is not { } bone || !wanted.Add(part.Name)) continue;
+            if (!_parts.TryGetValue(part.Name, out var r) || !r)
             {
-                r = MeshRenderer.Create(spec.Name, PartMesh(spec, s), PartMaterial(spec.Color), bone);
-                _parts[spec.Name] = r;
+                r = MeshRenderer.Create(part.Name, PartMesh(part, s), PartMaterial(part.Color), bone);
+                _parts[part.Name] = r;
             }
             else
             {
-                r.Mesh = PartMesh(spec, s);
-                r.Material = PartMaterial(spec.Color);
+                r.Mesh = PartMesh(part, s);
+                r.Material = PartMaterial(part.Color);
             }
-            r.GameObject.Layer = spec.Layer >= 0 ? spec.Layer : GameObject.Layer;
-            r.Transform.LocalPosition = spec.Center * s;
-            r.Transform.LocalRotation = MathUtil.FromEuler(spec.Euler);
+            r.GameObject.Layer = part.Layer >= 0 ? part.Layer : GameObject.Layer;
+            r.Transform.LocalPosition = part.Center * s;
+            r.Transform.LocalRotation = MathUtil.FromEuler(part.Euler);
         }
         foreach (var name in _parts.Keys.Where(n => !wanted.Contains(n)).ToList())
         {
@@ -121,11 +121,11 @@ public sealed class HumanoidRig : Component
     /// </summary>
     public Collider AddPartCollider(string partName, string objectName, float inflate = 0.02f, bool isTrigger = true, int layer = -1)
     {
-        var spec = _description.BodyParts().FirstOrDefault(p => p.Name == partName)
+        var part = _description.BodyParts().FirstOrDefault(p => p.Name == partName)
             ?? throw new ArgumentException($"HumanoidRig '{Name}' has no part named '{partName}'", nameof(partName));
-        var go = new GameObject(objectName) { Layer = layer >= 0 ? layer : spec.Layer >= 0 ? spec.Layer : GameObject.Layer };
-        go.Transform.SetParent(_bones[(int)spec.Bone]!, worldPositionStays: false);
-        Collider collider = spec.Shape switch
+        var go = new GameObject(objectName) { Layer = layer >= 0 ? layer : part.Layer >= 0 ? part.Layer : GameObject.Layer };
+        go.Transform.SetParent(_bones[(int)part.Bone]!, worldPositionStays: false);
+        Collider collider = part.Shape switch
         {
             BodyPartShape.Box => go.AddComponent<BoxCollider>(),
             BodyPartShape.Capsule => go.AddComponent<CapsuleCollider>(),
@@ -152,13 +152,13 @@ public sealed class HumanoidRig : Component
     private void Refit(BoneColliderFit fit)
     {
         if (!fit.Collider) return;
-        var spec = _description.BodyParts().FirstOrDefault(p => p.Name == fit.PartName);
-        if (spec is null) { fit.Collider.Enabled = false; return; }
+        var part = _description.BodyParts().FirstOrDefault(p => p.Name == fit.PartName);
+        if (part is null) { fit.Collider.Enabled = false; return; }
         float s = _description.Scale;
         var t = fit.Collider.Transform;
-        t.LocalPosition = spec.Center * s;
-        t.LocalRotation = MathUtil.FromEuler(spec.Euler);
-        var size = (spec.Size + new Vector3(2f * fit.Inflate)) * s;
+        t.LocalPosition = part.Center * s;
+        t.LocalRotation = MathUtil.FromEuler(part.Euler);
+        var size = (part.Size + new Vector3(2f * fit.Inflate)) * s;
         switch (fit.Collider)
         {
             case BoxCollider box: box.Center = Vector3.Zero; box.Size = size; break;
@@ -171,10 +171,10 @@ public sealed class HumanoidRig : Component
         fit.Collider.Enabled = true;
     }
 
-    private static Mesh PartMesh(BodyPartSpec spec, float scale)
+    private static Mesh PartMesh(BodyPartSpec part, float scale)
     {
-        var size = Round(spec.Size * scale);
-        return MeshCache.GetOrAdd((spec.Shape, size, spec.Bevel * scale), static k => k.Item1 switch
+        var size = Round(part.Size * scale);
+        return MeshCache.GetOrAdd((part.Shape, size, part.Bevel * scale), static k => k.Item1 switch
         {
             BodyPartShape.Box => MeshFactory.BevelledBox(k.Item2, k.Item3),
             BodyPartShape.Capsule => MeshFactory.Capsule(MathF.Max(k.Item2.X, k.Item2.Z) / 2f, MathF.Max(k.Item2.Y, MathF.Max(k.Item2.X, k.Item2.Z)), 10, 3),

@@ -15,7 +15,7 @@ public static class GameBootstrap
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
-        if (!HostSpec.TryParse(options.Host, out var spec, out var error))
+        if (!HostSpec.TryParse(options.Host, out var hostSpec, out var error))
             throw new ArgumentException(error, nameof(options));
         engine.MakeCurrent();
         if (!string.IsNullOrEmpty(options.DataDir)) engine.Paths.PersistentDataPath = Path.GetFullPath(options.DataDir);
@@ -24,8 +24,8 @@ public static class GameBootstrap
         var platform = GamePlatform.Replace(engine, settings);
         platform.UrlOpener = new DesktopUrlOpener(engine.Log, options.OpenUrlsWithSystem ?? settings.OpenUrlsWithSystem);
         if (options.ConnectivityProbeUrl is { } probe) platform.ConnectivityProbeUrl = probe;
-        platform.Host = HostFactory.Create(spec, platform, options.DemoChannelSettings);
-        engine.Log.Info($"Host: {spec}");
+        platform.Host = HostFactory.Create(hostSpec, platform, options.DemoChannelSettings);
+        engine.Log.Info($"Host: {hostSpec}");
 
         if (options.MissionIndex is { } mission) GlobalScripts.CurrLevelIndex = mission;
         return platform;

@@ -11,13 +11,13 @@ public sealed record HostSpec(HostKind Kind, IPEndPoint? Endpoint = null)
 {
     public static HostSpec Default { get; } = new(HostKind.Demo);
 
-    public static bool TryParse(string? text, [NotNullWhen(true)] out HostSpec? spec, [NotNullWhen(false)] out string? error)
+    public static bool TryParse(string? text, [NotNullWhen(true)] out HostSpec? hostSpec, [NotNullWhen(false)] out string? error)
     {
-        spec = null;
+        hostSpec = null;
         error = null;
         var t = (text ?? "").Trim();
-        if (t.Length == 0 || t == "demo") { spec = Default; return true; }
-        if (t == "none") { spec = new HostSpec(HostKind.None); return true; }
+        if (t.Length == 0 || t == "demo") { hostSpec = Default; return true; }
+        if (t == "none") { hostSpec = new HostSpec(HostKind.None); return true; }
         if (!t.StartsWith("tcp:", StringComparison.Ordinal))
         {
             error = $"Unknown host '{t}': use none, demo or tcp:127.0.0.1:PORT";
@@ -48,7 +48,7 @@ public sealed record HostSpec(HostKind Kind, IPEndPoint? Endpoint = null)
             error = $"Host '{t}' is not a loopback address: the game only talks to a host on this machine";
             return false;
         }
-        spec = new HostSpec(HostKind.Tcp, new IPEndPoint(address, port));
+        hostSpec = new HostSpec(HostKind.Tcp, new IPEndPoint(address, port));
         return true;
     }
 

@@ -21,8 +21,8 @@ public sealed class HostLayerTests
     [InlineData("tcp:[::1]:4100", "tcp:[::1]:4100")]
     public void Host_texts_that_are_accepted(string text, string parsed)
     {
-        Assert.True(HostSpec.TryParse(text, out var spec, out var error), error);
-        Assert.Equal(parsed, spec.ToString());
+        Assert.True(HostSpec.TryParse(text, out var hostSpec, out var error), error);
+        Assert.Equal(parsed, hostSpec.ToString());
     }
 
     [Theory]
