@@ -15,7 +15,7 @@ namespace TitanEscape.Engine;
 /// static helpers (<see cref="Time"/>, <see cref="SceneManager"/>, <see cref="Debug"/>, <see cref="Prefs"/>, …).
 /// <para>Frame order (<see cref="Step"/>):</para>
 /// <list type="number">
-/// <item>clocks advance; input latches this frame's state</item>
+/// <item>destroys asked for between frames; clocks advance; input latches this frame's state</item>
 /// <item>host messages are delivered</item>
 /// <item><see cref="EarlyUpdate"/> (canvas event dispatch)</item>
 /// <item>physics steps while the accumulator holds a fixed step, each: pending Starts, FixedUpdate, world step
@@ -120,6 +120,7 @@ public sealed class GameEngine : IDisposable
     public void Step(double realDeltaSeconds)
     {
         MakeCurrent();
+        World.ProcessDestroyQueue(); // destroys asked for between frames take effect before this frame's hooks
         Clock.BeginFrame(realDeltaSeconds);
         Input.BeginFrame(Clock.UnscaledDeltaTime);
         DeliverHostMessages();

@@ -6,9 +6,10 @@ namespace TitanEscape.Engine.Services;
 
 /// <summary>
 /// Fetches text, bytes or a picture from a <c>file://</c> or <c>http(s)://</c> URL, or from a plain absolute
-/// file path. The work starts at once on a background task (one shared <see cref="HttpClient"/>); the game
-/// polls <see cref="IsDone"/> on the main thread — or yields the request from a routine — and then reads
-/// <see cref="Error"/> and the result. Nothing runs on the main thread's behalf: no callbacks, no events.
+/// file path. Local files are read (and pictures decoded) at once, so that a run with a fixed frame step plays
+/// the same every time; web requests run on a background task (one shared <see cref="HttpClient"/>). Either
+/// way the game polls <see cref="IsDone"/> on the main thread — or yields the request from a routine — and
+/// then reads <see cref="Error"/> and the result. Nothing runs on the main thread's behalf: no callbacks, no events.
 /// <para>
 /// Errors: "File not found: PATH" for a missing file, the status line ("HTTP/1.1 404 Not Found") for a failed
 /// HTTP response, "Unsupported URL" for any other kind of address, "Request timeout" after
@@ -52,11 +53,16 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
             _result = new Result(UnsupportedUrlError, null, null, 0);
             return;
         }
+        if (filePath is not null)
+        {
+            _result = WithPicture(ReadFileNow(filePath));
+            return;
+        }
         _cts = new CancellationTokenSource();
         if (Timeout != System.Threading.Timeout.InfiniteTimeSpan)
             _cts.CancelAfter(Timeout);
         var token = _cts.Token;
-        _ = Task.Run(() => RunAsync(filePath, httpUri, token));
+        _ = Task.Run(() => RunAsync(httpUri!, token));
     }
 
     /// <summary>
@@ -179,20 +185,13 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
         return false;
     }
 
-    private async Task RunAsync(string? filePath, Uri? httpUri, CancellationToken token)
+    private async Task RunAsync(Uri httpUri, CancellationToken token)
     {
         Result result;
         try
         {
-            result = filePath is not null
-                ? await ReadFileAsync(filePath, token).ConfigureAwait(false)
-                : await DownloadAsync(httpUri!, token).ConfigureAwait(false);
-            if (result.Error is null && Kind == WebRequestKind.Texture)
-            {
-                result = ImageCodec.TryDecode(result.Bytes, out var image, out string? error)
-                    ? result with { Texture = image }
-                    : result with { Error = error };
-            }
+            result = await DownloadAsync(httpUri, token).ConfigureAwait(false);
+            result = WithPicture(result);
         }
         catch (OperationCanceledException)
         {
@@ -217,12 +216,20 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
         Interlocked.CompareExchange(ref _result, result, null);
     }
 
-    private async Task<Result> ReadFileAsync(string path, CancellationToken token)
+    /// <summary>Decodes the bytes of a picture request; other kinds pass through.</summary>
+    private Result WithPicture(Result result)
     {
-        FileStream stream;
+        if (result.Error is not null || Kind != WebRequestKind.Texture) return result;
+        return ImageCodec.TryDecode(result.Bytes, out var image, out string? error)
+            ? result with { Texture = image }
+            : result with { Error = error };
+    }
+
+    private static Result ReadFileNow(string path)
+    {
         try
         {
-            stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1, FileOptions.Asynchronous);
+            return new Result(null, File.ReadAllBytes(path), null, 0);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -235,12 +242,6 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
         catch (IOException e)
         {
             return new Result($"Cannot read file {path}: {e.Message}", null, null, 0);
-        }
-        await using (stream.ConfigureAwait(false))
-        {
-            long length = stream.CanSeek ? stream.Length : -1;
-            byte[] bytes = await ReadAllAsync(stream, length, token).ConfigureAwait(false);
-            return new Result(null, bytes, null, 0);
         }
     }
 

@@ -74,8 +74,9 @@ public sealed class NetworkHandler
     }
 
     /// <summary>Waits until an engine operation reports done.</summary>
+    /// <summary>Waits for the operation; like any answer from outside, it is taken on a later frame, never at once.</summary>
     public static IEnumerator UntilDone(IAsyncOperation operation)
     {
-        while (!operation.IsDone) yield return null;
+        yield return operation;
     }
 }

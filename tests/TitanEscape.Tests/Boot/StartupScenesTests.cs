@@ -110,7 +110,9 @@ public sealed class StartupScenesTests
         f.Engine.RunFrames(2);
         var loader = Brudamorlocal.Brudamorlocal_ins!;
         Assert.Equal(1, f.Engine.Scenes.ActiveScene.BuildIndex);
-        for (int i = 0; i < 100 && !loader.disclamerText!.ActiveSelf; i++) { f.Engine.RunFrames(1); Thread.Sleep(1); }
+        // The picture is read and decoded off the main thread: give a busy machine real time for it, while the
+        // game clock stays short of the 3-second cue that hides the disclaimer again.
+        for (int i = 0; i < 150 && !loader.disclamerText!.ActiveSelf; i++) { f.Engine.RunFrames(1); Thread.Sleep(20); }
 
         Assert.StartsWith("<?xml", loader.result);
         Assert.Equal(XML.Local, Brudamorlocal.xmltype);

@@ -11,7 +11,11 @@ public class FrameOrderTests
         protected override void FixedUpdate() => Seen.Add("FixedUpdate");
         protected override void Update() => Seen.Add("Update");
         protected override void LateUpdate() => Seen.Add("LateUpdate");
-        public void Delayed() => Seen.Add("DelayedCall");
+        public void Delayed()
+        {
+            Seen.Add("DelayedCall");
+            Destroy(GameObject); // asked for inside the frame: the rest of the frame still runs
+        }
         public IEnumerator Resume() { yield return null; Seen.Add("Routine"); }
     }
 
@@ -41,10 +45,24 @@ public class FrameOrderTests
 
         p.Invoke(nameof(Phases.Delayed), 0f);
         p.StartCoroutine(p.Resume());
-        EngineObjectApi.Destroy(p.GameObject);
         engine.Step(0.02);
 
         Assert.Equal(["EarlyUpdate", "FixedUpdate", "PhysicsStep", "Update", "DelayedCall", "Routine", "LateUpdate", "PostLateUpdate", "Render"], p.Seen);
         Assert.False(p); // destroyed at the end of that frame
+    }
+
+    [Fact]
+    public void Destroy_asked_for_between_frames_lands_before_the_next_frame_runs_any_hook()
+    {
+        using var engine = EngineFixture.Create();
+        var p = new GameObject("gone").AddComponent<Phases>();
+        engine.Step(0.02);
+        p.Seen.Clear();
+
+        EngineObjectApi.Destroy(p.GameObject);
+        engine.Step(0.02);
+
+        Assert.Empty(p.Seen);
+        Assert.False(p);
     }
 }
