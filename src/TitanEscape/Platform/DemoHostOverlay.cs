@@ -70,7 +70,7 @@ public sealed class DemoHostOverlay : Behaviour
         ring.GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(120, 120));
         _countdown = CanvasKit.Label("countdown", ring.Transform, ((int)DemoHost.VideoSeconds).ToString(), 64, GameTheme.Text);
         _countdown.GameObject.Fill();
-        CanvasKit.Button("OnSkipVideo", panel.Transform, "Skip  [Esc]", () => { CloseVideo(watched: false); skipped(); }, KeyCode.Escape, KeyCode.GamepadEast)
+        CanvasKit.Button("OnSkipVideo", panel.Transform, "Skip", () => { CloseVideo(watched: false); skipped(); }, KeyCode.Escape, KeyCode.GamepadEast)
             .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(240, 64));
     }
 
@@ -98,7 +98,7 @@ public sealed class DemoHostOverlay : Behaviour
             .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(600, 80));
         CanvasKit.Button("OnConfirmQuit", panel.Transform, "Quit  [Enter]", () => { Destroy(screen.GameObject); quit(); }, KeyCode.Return, KeyCode.GamepadSouth)
             .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(-140, 40), new Vector2(240, 64));
-        CanvasKit.Button("OnCancelQuit", panel.Transform, "Stay  [Esc]", () => Destroy(screen.GameObject), KeyCode.Escape, KeyCode.GamepadEast)
+        CanvasKit.Button("OnCancelQuit", panel.Transform, "Stay", () => Destroy(screen.GameObject), KeyCode.Escape, KeyCode.GamepadEast)
             .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(140, 40), new Vector2(240, 64));
     }
 
@@ -116,7 +116,7 @@ public sealed class DemoHostOverlay : Behaviour
         body.GameObject.Fill(40);
         body.RectTransform.OffsetMax = new Vector2(-40, -100);
         body.RectTransform.OffsetMin = new Vector2(40, 110);
-        CanvasKit.Button("OnClosePolicy", panel.Transform, "Close  [Esc]", () => Destroy(screen.GameObject), KeyCode.Escape, KeyCode.GamepadEast)
+        CanvasKit.Button("OnClosePolicy", panel.Transform, "Close", () => Destroy(screen.GameObject), KeyCode.Escape, KeyCode.GamepadEast)
             .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(240, 64));
     }
 

@@ -33,11 +33,11 @@ public static class HostDemoScene
         var panel = new GameObject("HostDemoPanel").AddComponent<HostDemoPanel>();
         (string Operation, string Caption, KeyCode Key, Action Click)[] buttons =
         [
-            (nameof(HostDemoPanel.OnShowVideo), "Rewarded video  [1]", KeyCode.Alpha1, panel.OnShowVideo),
-            (nameof(HostDemoPanel.OnShowToast), "Toast  [2]", KeyCode.Alpha2, panel.OnShowToast),
-            (nameof(HostDemoPanel.OnShowPolicy), "Privacy policy  [3]", KeyCode.Alpha3, panel.OnShowPolicy),
-            (nameof(HostDemoPanel.OnChannelInfo), "Channel settings  [4]", KeyCode.Alpha4, panel.OnChannelInfo),
-            (nameof(HostDemoPanel.OnShowQuit), "Quit dialog  [5]", KeyCode.Alpha5, panel.OnShowQuit),
+            (nameof(HostDemoPanel.OnShowVideo), "Rewarded video", KeyCode.Alpha1, panel.OnShowVideo),
+            (nameof(HostDemoPanel.OnShowToast), "Toast", KeyCode.Alpha2, panel.OnShowToast),
+            (nameof(HostDemoPanel.OnShowPolicy), "Privacy policy", KeyCode.Alpha3, panel.OnShowPolicy),
+            (nameof(HostDemoPanel.OnChannelInfo), "Channel settings", KeyCode.Alpha4, panel.OnChannelInfo),
+            (nameof(HostDemoPanel.OnShowQuit), "Quit dialog", KeyCode.Alpha5, panel.OnShowQuit),
         ];
         for (int i = 0; i < buttons.Length; i++)
         {
