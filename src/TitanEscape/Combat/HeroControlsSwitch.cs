@@ -18,8 +18,8 @@ public sealed class HeroControlsSwitch : Behaviour
 
     private GameObject? _levelControls;
 
-    public static string TouchCaption(bool on) => on ? "Touch: on  [F2]" : "Touch: off  [F2]";
-    public static string ShakeCaption(bool on) => on ? "Shake: on  [F3]" : "Shake: off  [F3]";
+    public static string TouchCaption(bool on) => on ? "Touch: on" : "Touch: off";
+    public static string ShakeCaption(bool on) => on ? "Shake: on" : "Shake: off";
 
     protected override void Start()
     {

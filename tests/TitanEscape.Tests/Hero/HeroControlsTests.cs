@@ -58,7 +58,7 @@ public sealed class HeroControlsTests
         Assert.True(f.Hero.Controller.touch);
         Assert.True(HeroOptions.TouchControls);
         Assert.True(layer.ActiveSelf);
-        Assert.Equal("Touch: on  [F2]", GameObject.Find("ToggleTouch")!.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal("Touch: on", GameObject.Find("ToggleTouch")!.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!.Value);
 
         f.Tap(KeyCode.F2);
         f.Frames(1);
