@@ -23,11 +23,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     // 1024² over the shadow distance: soft-edged, and cheap to clear and fill on software GL.
     private const int ShadowMapSize = 1024;
-    private const int AllLights = -1;
 
     private readonly ILogger _log;
-    private readonly ShaderProgram _lit;
-    private readonly ShaderProgram _litTextured;
+    // Lit programs by how many point lights reach the surface (0 … MaxPointLights), plain and textured.
+    private readonly ShaderProgram[] _lit;
+    private readonly ShaderProgram[] _litTextured;
     private readonly ShaderProgram _unlit;
     private readonly ShaderProgram _depth;
     private readonly ShaderProgram _sky;
@@ -85,20 +85,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
         CreateShadowTarget();
         _shadowCompare = _shadowsAvailable && GlNative.MakeShadowSampler(_shadowTarget.Depth.Id);
         string shadowDefine = _shadowCompare ? "SHADOW_COMPARE," : "";
-        _lit = new ShaderProgram(ShaderSources.LitVertex, Variant(ShaderSources.LitFragment, shadowDefine));
-        _litTextured = new ShaderProgram(ShaderSources.LitVertex, Variant(ShaderSources.LitFragment, shadowDefine + "TEXTURED"));
+        _lit = new ShaderProgram[ShaderSources.MaxPointLights + 1];
+        _litTextured = new ShaderProgram[ShaderSources.MaxPointLights + 1];
+        for (int n = 0; n <= ShaderSources.MaxPointLights; n++)
+        {
+            _lit[n] = new ShaderProgram(ShaderSources.LitVertex, Variant(ShaderSources.LitFragment, $"{shadowDefine}POINTS {n}")) { Textured = false };
+            _litTextured[n] = new ShaderProgram(ShaderSources.LitVertex, Variant(ShaderSources.LitFragment, $"{shadowDefine}TEXTURED,POINTS {n}"));
+        }
         _unlit = new ShaderProgram(ShaderSources.UnlitVertex, ShaderSources.UnlitFragment);
         _depth = new ShaderProgram(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         _sky = new ShaderProgram(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        _litPrograms = [_lit, _litTextured];
-        foreach (var p in new[] { _lit, _litTextured, _unlit })
+        _litPrograms = [.. _lit, .. _litTextured];
+        foreach (var p in _litPrograms.Append(_unlit))
         {
             p.Set(p.Loc("texture0"), 0);
             p.Set(p.Loc("texture1"), 1);
         }
         Rlgl.DisableShader();
         ShaderProgram.Forget();
-        if (!_lit.IsValid || !_litTextured.IsValid || !_unlit.IsValid || !_depth.IsValid || !_sky.IsValid)
+        if (!_litPrograms.All(p => p.IsValid) || !_unlit.IsValid || !_depth.IsValid || !_sky.IsValid)
             _log.Error("Renderer: a 3D shader did not compile; surfaces may draw flat");
         _particles = new ParticleDrawer();
     }
@@ -416,24 +421,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
             case ItemKind.StaticChunk:
             {
                 var g = item.Group!;
-                var program = Bind(g.Material ?? _defaultMaterial, g.ReceiveShadows);
-                UsePointLights(program, item.Lights);
+                var program = Bind(g.Material ?? _defaultMaterial, g.ReceiveShadows, item.Lights);
                 Draw(g.Chunks[item.Index], program, GlSpace.Mirror);
                 break;
             }
             case ItemKind.Batch:
             {
                 var b = _dynamic.Batches[item.Index];
-                var program = Bind(b.Key.Material, b.Key.Receive);
-                UsePointLights(program, item.Lights);
+                var program = Bind(b.Key.Material, b.Key.Receive, item.Lights);
                 Draw(b.Mesh, program, GlSpace.Mirror);
                 break;
             }
             default:
             {
                 var r = item.Renderer!;
-                var program = Bind(r.Material ?? _defaultMaterial, r.ReceiveShadows);
-                UsePointLights(program, item.Lights);
+                var program = Bind(r.Material ?? _defaultMaterial, r.ReceiveShadows, item.Lights);
                 var (chunks, _) = _meshes.Get(r.Mesh!, _frame);
                 var model = GlSpace.Model(r.Transform.LocalToWorldMatrix);
                 foreach (var chunk in chunks) Draw(chunk, program, model);
@@ -526,10 +528,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _unlit.Set(_unlit.ViewPos, eyeGl);
     }
 
-    /// <summary>Sets a material's uniforms, texture and culling (skipped when it is bound already); returns its program.</summary>
-    private ShaderProgram Bind(EMaterial m, bool receiveShadows)
+    /// <summary>
+    /// Picks the program for a material lit by the point lights in <paramref name="lights"/>, sets its uniforms,
+    /// texture and culling (skipped when it is bound already) and loads those lights; returns the program.
+    /// </summary>
+    private ShaderProgram Bind(EMaterial m, bool receiveShadows, int lights)
     {
-        var program = ProgramFor(m);
+        var program = ProgramFor(m, BitOperations.PopCount((uint)lights));
+        UsePointLights(program, lights);
         if (ReferenceEquals(m, _boundMaterial) && program == _boundProgram && receiveShadows == _boundReceive) return program;
         _boundMaterial = m;
         _boundProgram = program;
@@ -540,18 +546,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (program != _unlit) program.Set(program.ShadowParams, receiveShadows ? _shadowParams : Vector4.Zero);
         else program.Set(program.FogDensity, m.ShaderKind == MaterialShaderKind.Sprite ? 0f : _fogDensity);
         if (m.Texture is { } image) BindTexture0(_textures.Get(image).Id);
-        else if (program != _lit) BindTexture0(Rlgl.GetTextureIdDefault());
+        else if (program.Textured) BindTexture0(Rlgl.GetTextureIdDefault());
         SetCull(!m.DrawsBothSides);
         return program;
     }
 
-    private ShaderProgram ProgramFor(EMaterial m)
+    private ShaderProgram ProgramFor(EMaterial m, int pointLights)
     {
         var kind = EMaterial.ResolveShader(m.Shader, out bool known);
         if (!known && _unknownShaders.Add(m.Shader))
             _log.Warning($"Renderer: unknown shader '{m.Shader}' on material '{m.Name}'; drawing it as Standard");
         if (kind != MaterialShaderKind.Lit) return _unlit;
-        return m.Texture is null ? _lit : _litTextured;
+        return m.Texture is null ? _lit[pointLights] : _litTextured[pointLights];
     }
 
     /// <summary>The point lights that matter most to this view: bright, wide and near, inside the view.</summary>
@@ -600,12 +606,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return mask;
     }
 
-    /// <summary>Loads the picked point lights named by <paramref name="mask"/> into a lit program's first slots.</summary>
+    /// <summary>Loads the picked point lights named by <paramref name="mask"/> into a lit program (made for that many).</summary>
     private void UsePointLights(ShaderProgram program, int mask)
     {
-        if (program == _unlit) return;
-        if (mask == AllLights) mask = (1 << _pickedCount) - 1;
-        if (mask == program.UploadedLights) return;
+        if (program == _unlit || mask == 0 || mask == program.UploadedLights) return;
         program.UploadedLights = mask;
         int n = 0;
         for (int i = 0; i < _pickedCount; i++)
@@ -615,8 +619,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _packedCol[n] = _pointCol[i];
             n++;
         }
-        program.Set(program.PointCount, n);
-        if (n == 0) return;
         fixed (Vector4* pp = _packedPos) program.SetArray(program.PointPos, pp, n);
         fixed (Vector4* pc = _packedCol) program.SetArray(program.PointCol, pc, n);
     }
@@ -668,8 +670,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.UnloadTexture(_shadowTarget.Depth.Id);
             Rlgl.UnloadFramebuffer(_shadowTarget.Id);
         }
-        _lit.Dispose();
-        _litTextured.Dispose();
+        foreach (var p in _litPrograms) p.Dispose();
         _unlit.Dispose();
         _depth.Dispose();
         _sky.Dispose();

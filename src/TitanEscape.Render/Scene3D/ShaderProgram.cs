@@ -27,7 +27,6 @@ internal sealed unsafe class ShaderProgram : IDisposable
         ViewPos = Loc("viewPos");
         PointPos = Loc("pointPos");
         PointCol = Loc("pointCol");
-        PointCount = Loc("pointCount");
     }
 
     public Shader Shader { get; }
@@ -38,6 +37,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
     /// <summary>Which point lights this program holds now (the renderer's bookkeeping).</summary>
     public int UploadedLights = int.MinValue;
     public Material Material;
+
+    /// <summary>False for programs that never sample texture0 (no texture needs binding for them).</summary>
+    public bool Textured { get; init; } = true;
     public bool IsValid => Shader.Id > 0 && Shader.Id != Rlgl.GetShaderIdDefault();
 
     public int Tint { get; }
@@ -54,7 +56,6 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public int ViewPos { get; }
     public int PointPos { get; }
     public int PointCol { get; }
-    public int PointCount { get; }
 
     public int Loc(string name)
     {

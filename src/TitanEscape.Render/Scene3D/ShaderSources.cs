@@ -41,7 +41,9 @@ internal static class ShaderSources
     // Sun (wrapped a little so the shadowed side keeps some shape), hemispheric ambient, up to four point
     // lights with a smooth falloff to their range, a filtered shadow map, exponential-squared fog (per vertex:
     // cheaper on software GL, and our triangles are small against the fog's scale). Variants by define:
-    // TEXTURED samples texture0 (untextured materials skip the fetch); SHADOW_COMPARE reads the shadow map
+    // TEXTURED samples texture0 (untextured materials skip the fetch); POINTS is how many point lights reach
+    // the surface (a fixed count unrolls; a loop over a uniform count costs software GL dearly even at zero,
+    // so surfaces no light reaches get none); SHADOW_COMPARE reads the shadow map
     // through a comparing sampler (one bilinear 2x2 test per fetch), else four plain fetches are blended.
     // For measuring only (TITAN_LIT_DEFINES): NO_SHADOW, NO_POINTS, FLAT_ONLY.
     public const string LitFragment = """
@@ -66,9 +68,13 @@ internal static class ShaderSources
         uniform vec3 ambGround;
         uniform vec3 fogColor;
         uniform vec4 shadowParams;
-        uniform vec4 pointPos[4];
-        uniform vec4 pointCol[4];
-        uniform int pointCount;
+        #ifndef POINTS
+        #define POINTS 0
+        #endif
+        #if POINTS > 0
+        uniform vec4 pointPos[POINTS];
+        uniform vec4 pointCol[POINTS];
+        #endif
         out vec4 finalColor;
 
         float shadowLit(float ndl)
@@ -111,8 +117,8 @@ internal static class ShaderSources
             if (shadowParams.x > 0.0) lit *= 1.0 - shadowParams.x * (1.0 - (ndl > 0.0 ? shadowLit(ndl) : 0.0));
         #endif
             vec3 light = mix(ambGround, ambSky, n.y * 0.5 + 0.5) + sunColor * lit;
-        #ifndef NO_POINTS
-            for (int i = 0; i < pointCount; i++)
+        #if POINTS > 0 && !defined(NO_POINTS)
+            for (int i = 0; i < POINTS; i++)
             {
                 vec3 d = pointPos[i].xyz - fragPos;
                 float r2 = dot(d, d) * pointPos[i].w * pointPos[i].w;
