@@ -22,6 +22,7 @@ internal static unsafe class GlNative
     private static readonly delegate* unmanaged<uint, uint, void> BindTexture;
     private static readonly delegate* unmanaged<uint, uint, int, void> TexParameteri;
     private static readonly delegate* unmanaged<uint, void> Clear;
+    private static readonly delegate* unmanaged<void> FlushGl;
 
     static GlNative()
     {
@@ -38,6 +39,7 @@ internal static unsafe class GlNative
                 BindTexture = (delegate* unmanaged<uint, uint, void>)bind;
                 TexParameteri = (delegate* unmanaged<uint, uint, int, void>)param;
                 Clear = (delegate* unmanaged<uint, void>)clear;
+                if (NativeLibrary.TryGetExport(lib, "glFlush", out var flush)) FlushGl = (delegate* unmanaged<void>)flush;
                 return;
             }
         }
@@ -64,5 +66,11 @@ internal static unsafe class GlNative
         if (!Available) return false;
         Clear(GlDepthBufferBit);
         return true;
+    }
+
+    /// <summary>Hands the commands so far to the GL to start on (software GL rasterizes them meanwhile).</summary>
+    public static void Flush()
+    {
+        if (FlushGl != null) FlushGl();
     }
 }

@@ -197,6 +197,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         PassProfiler.Mark(3);
         _counters.Particles = _particles.Draw(world, eye, rot, ref _counters.DrawCalls);
         Raylib.EndMode3D();
+        // Software GL rasterizes only what it was handed: start on the world while the canvas is built.
+        Rlgl.DrawRenderBatchActive();
+        GlNative.Flush();
         _singles.Clear();
         PassProfiler.Mark(4);
     }
