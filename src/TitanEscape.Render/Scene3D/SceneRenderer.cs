@@ -23,6 +23,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     // 1024² over the shadow distance: soft-edged, and cheap to clear and fill on software GL.
     private const int ShadowMapSize = 1024;
+    // Measured on the Gallery: 16 keeps the rasterizer fed; much larger leaves it idle, much smaller adds overhead.
+    private const int FlushEveryDraws = 16;
 
     private readonly ILogger _log;
     // Lit programs by how many point lights reach the surface (0 … MaxPointLights), plain and textured.
@@ -186,6 +188,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ref var item = ref _opaque[i];
             DrawItemNow(ref item);
             item = default;
+            // Hand the GL finished work as we go: software GL rasterizes it on its threads while we issue the rest.
+            if (i % FlushEveryDraws == FlushEveryDraws - 1) GlNative.Flush();
         }
         EndRaw();
         if (sky) DrawSky(settings, viewProj);
