@@ -390,9 +390,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         program.Use();
         bool mirror = model == GlSpace.Mirror;
-        program.SetMatrix(program.Mvp, model * _passViewProj);
+        // Merged and batched geometry share one model matrix, so within a pass their matrices are sent once.
         if (!mirror || program.LastModel != ModelKind.Mirror)
         {
+            program.SetMatrix(program.Mvp, model * _passViewProj);
             program.SetMatrix(program.MatModel, model);
             // GLSL wants transpose(inverse(model)) of its column-vector model, which is our row-vector inverse.
             if (program.MatNormal >= 0 && Matrix4x4.Invert(model, out var inverse)) program.SetMatrixColumns(program.MatNormal, inverse);
