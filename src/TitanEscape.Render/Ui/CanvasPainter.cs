@@ -160,8 +160,9 @@ internal sealed class CanvasPainter : IDisposable
         _points.Clear(); _uvs.Clear();
         Vector2 bl = new(r.XMin, r.YMin), tl = new(r.XMin, r.YMax), tr = new(r.XMax, r.YMax), br = new(r.XMax, r.YMin);
         Vector2 uBl = new(uv.XMin, uv.YMax), uTl = new(uv.XMin, uv.YMin), uTr = new(uv.XMax, uv.YMin), uBr = new(uv.XMax, uv.YMax);
-        _points.AddRange([bl, tl, tr, bl, tr, br]);
-        _uvs.AddRange([uBl, uTl, uTr, uBl, uTr, uBr]);
+        // One at a time: AddRange of a literal would build an array every frame.
+        _points.Add(bl); _points.Add(tl); _points.Add(tr); _points.Add(bl); _points.Add(tr); _points.Add(br);
+        _uvs.Add(uBl); _uvs.Add(uTl); _uvs.Add(uTr); _uvs.Add(uBl); _uvs.Add(uTr); _uvs.Add(uBr);
         Triangles(texture.Id, rt.LocalToScreen, color);
     }
 
@@ -311,7 +312,8 @@ internal sealed class CanvasPainter : IDisposable
     private TextLayoutCache CacheOf(Text text)
     {
         var cache = _texts.GetOrCreateValue(text);
-        if (!ReferenceEquals(cache.Source, text.Value))
+        // By content: a readout that formats the same text anew each frame keeps its code points and layout.
+        if (!string.Equals(cache.Source, text.Value, StringComparison.Ordinal))
         {
             cache.Source = text.Value;
             cache.Codepoints = TextWrap.CodePoints(text.Value);
