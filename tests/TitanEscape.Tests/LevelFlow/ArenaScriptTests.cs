@@ -1,14 +1,15 @@
 using System.Text.Json.Nodes;
-using TitanEscape.Desktop.Launch;
 
 namespace TitanEscape.Tests.LevelFlow;
 
 /// <summary>The arena's play scripts, run headless through the executable's runner, with the state dump checked.</summary>
 public sealed class ArenaScriptTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("titan-arena-").FullName;
+    private readonly Desktop.PlayScripts _scripts = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _scripts.Dispose();
+
+    private (int Code, JsonNode Dump, string Err) RunScript(string name) => _scripts.Run(name, "Arena", "none");
 
     [Fact]
     public void The_win_script_passes_and_the_dump_shows_the_won_level()
@@ -35,30 +36,9 @@ public sealed class ArenaScriptTests : IDisposable
         Assert.Contains("PlayButton", dump["activeObjects"]!.AsArray().Select(n => (string?)n));
     }
 
-    private (int Code, JsonNode Dump, string Err) RunScript(string name)
-    {
-        var script = Path.Combine(RepoRoot(), "tests", "scripts", name);
-        var dumpPath = Path.Combine(_dir, name + ".json");
-        var o = new StringWriter();
-        var e = new StringWriter();
-        int code = Launcher.Run(
-            ["--headless", "--scene", "Arena", "--script", script, "--dump-state", dumpPath,
-             "--data-dir", Path.Combine(_dir, "data"), "--host", "none",
-             "--probe-url", "file://" + Path.Combine(_dir, "no-probe")], o, e);
-        var dump = File.Exists(dumpPath) ? JsonNode.Parse(File.ReadAllText(dumpPath))! : new JsonObject();
-        return (code, dump, e + o.ToString());
-    }
-
     private static List<string?> NativeCodes(JsonNode dump) =>
         dump["hostCommands"]!.AsArray()
             .Where(c => (string?)c!["name"] == "ADShowNative")
             .Select(c => (string?)c!["param"])
             .ToList();
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, "tests", "scripts"))) return dir.FullName;
-        throw new DirectoryNotFoundException("tests/scripts not found above " + AppContext.BaseDirectory);
-    }
 }

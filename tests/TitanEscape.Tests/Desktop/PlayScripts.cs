@@ -1,0 +1,36 @@
+using System.Text.Json.Nodes;
+using TitanEscape.Desktop.Launch;
+
+namespace TitanEscape.Tests.Desktop;
+
+/// <summary>
+/// Runs a play script from tests/scripts headless through the executable's runner, each run in its own data
+/// folder, with the start-up probe on a local file; hands back the exit code, the state dump and the output.
+/// </summary>
+internal sealed class PlayScripts : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("titan-script-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    public (int Code, JsonNode Dump, string Err) Run(string scriptName, string scene, string host = "none")
+    {
+        var script = Path.Combine(RepoRoot(), "tests", "scripts", scriptName);
+        var dumpPath = Path.Combine(_dir, scriptName + ".json");
+        var o = new StringWriter();
+        var e = new StringWriter();
+        int code = Launcher.Run(
+            ["--headless", "--scene", scene, "--script", script, "--dump-state", dumpPath,
+             "--data-dir", Path.Combine(_dir, "data-" + scriptName), "--host", host,
+             "--probe-url", "file://" + Path.Combine(_dir, "no-probe")], o, e);
+        var dump = File.Exists(dumpPath) ? JsonNode.Parse(File.ReadAllText(dumpPath))! : new JsonObject();
+        return (code, dump, e + o.ToString());
+    }
+
+    private static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "tests", "scripts"))) return dir.FullName;
+        throw new DirectoryNotFoundException("tests/scripts not found above " + AppContext.BaseDirectory);
+    }
+}
