@@ -124,34 +124,33 @@ public sealed class InputState
         }
     }
 
-    private float Evaluate(AxisBinding[] bindings, float current, float dt)
+    /// <summary>The strongest of the bindings; with <paramref name="smooth"/> key pairs ease from <paramref name="current"/>.</summary>
+    private float Evaluate(AxisBinding[] bindings, float current, float dt, bool smooth = true)
     {
         float best = 0f;
         foreach (var b in bindings)
         {
-            float v;
-            if (b.MouseMotion != 0)
-                v = (b.MouseMotion == 1 ? MouseDelta.X : -MouseDelta.Y) * b.Sensitivity;
-            else if (b.Gamepad is { } axis)
-            {
-                v = _pad[(int)axis] * b.Sensitivity;
-                if (MathF.Abs(v) < 0.15f) v = 0f; // stick dead zone
-            }
-            else
-            {
-                float target = (Held(b.Positive) || Held(b.AltPositive) ? 1f : 0f) - (Held(b.Negative) || Held(b.AltNegative) ? 1f : 0f);
-                if (b.Smoothing <= 0f) v = target;
-                else
-                {
-                    // Keys ease in and out; reversing snaps through zero as players expect.
-                    if (target != 0f && MathF.Sign(target) != MathF.Sign(current) && current != 0f) current = 0f;
-                    float step = b.Smoothing * dt;
-                    v = MathF.Abs(target - current) <= step ? target : current + MathF.Sign(target - current) * step;
-                }
-            }
+            float v = EvaluateBinding(b, current, dt, smooth);
             if (MathF.Abs(v) > MathF.Abs(best)) best = v;
         }
         return best;
+    }
+
+    private float EvaluateBinding(AxisBinding b, float current, float dt, bool smooth)
+    {
+        if (b.MouseMotion != 0)
+            return (b.MouseMotion == 1 ? MouseDelta.X : -MouseDelta.Y) * b.Sensitivity;
+        if (b.Gamepad is { } axis)
+        {
+            float v = _pad[(int)axis] * b.Sensitivity;
+            return MathF.Abs(v) < 0.15f ? 0f : v; // stick dead zone
+        }
+        float target = (Held(b.Positive) || Held(b.AltPositive) ? 1f : 0f) - (Held(b.Negative) || Held(b.AltNegative) ? 1f : 0f);
+        if (!smooth || b.Smoothing <= 0f) return target;
+        // Keys ease in and out; reversing snaps through zero as players expect.
+        if (target != 0f && MathF.Sign(target) != MathF.Sign(current) && current != 0f) current = 0f;
+        float step = b.Smoothing * dt;
+        return MathF.Abs(target - current) <= step ? target : current + MathF.Sign(target - current) * step;
     }
 
     private bool Held(KeyCode k) => k != KeyCode.None && _held[(int)k];
@@ -173,15 +172,7 @@ public sealed class InputState
     public float GetAxisRaw(string name)
     {
         if (_overrides.TryGetValue(name, out var o)) return o;
-        if (!_axes.TryGetValue(name, out var bindings)) return 0f;
-        float best = 0f;
-        foreach (var b in bindings)
-        {
-            float v = b.MouseMotion != 0 || b.Gamepad is not null ? Evaluate([b], 0f, 0f)
-                : (Held(b.Positive) || Held(b.AltPositive) ? 1f : 0f) - (Held(b.Negative) || Held(b.AltNegative) ? 1f : 0f);
-            if (MathF.Abs(v) > MathF.Abs(best)) best = v;
-        }
-        return best;
+        return _axes.TryGetValue(name, out var bindings) ? Evaluate(bindings, 0f, 0f, smooth: false) : 0f;
     }
 
     public bool GetButton(string name) => Any(name, _held);
