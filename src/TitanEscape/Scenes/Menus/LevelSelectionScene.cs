@@ -3,7 +3,6 @@ using TitanEscape.Content.Menus;
 using TitanEscape.Content.Sounds;
 using TitanEscape.Content.Theme;
 using TitanEscape.Engine;
-using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
@@ -27,9 +26,7 @@ public static class LevelSelectionScene
         var stage = MenuBackdrop.Build(scene, GameTheme.Accent);
         MenuHeroes.Create(Math.Clamp(Prefs.GetInt(SavedKeys.SelectedHorse), 0, MenuContent.Heroes.Length - 1), "ChosenHero", stage);
 
-        var host = new GameObject("LevelSelection");
-        host.AddComponent<AudioSource>().PlayOnAwake = false;
-        var screen = host.AddComponent<LevelSelection>();
+        var screen = MenuKit.ScreenBehaviour<LevelSelection>();
         screen.buttonSound = LevelSoundBank.Button;
         new GameObject("LevelPlayerPrefab").AddComponent<LevelPlayerPrefab>();
 

@@ -3,7 +3,6 @@ using TitanEscape.Content.Menus;
 using TitanEscape.Content.Sounds;
 using TitanEscape.Content.Theme;
 using TitanEscape.Engine;
-using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
@@ -28,9 +27,8 @@ public static class MainMenuScene
         var stage = MenuBackdrop.Build(scene, GameTheme.Accent);
         var hero = MenuHeroes.Create(0, "playerobj1", stage);
 
-        var host = new GameObject("MainMenu_KR4");
-        host.AddComponent<AudioSource>().PlayOnAwake = false;
-        var menu = host.AddComponent<MainMenu_KR4>();
+        var menu = MenuKit.ScreenBehaviour<MainMenu_KR4>();
+        var host = menu.GameObject;
         menu.buttonSound = LevelSoundBank.Button;
         menu.playerobj1 = hero;
         new GameObject("MainMenuPrefab").AddComponent<MainMenuPrefab>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using TitanEscape.Channel;
 using TitanEscape.Content.Menus;
 using TitanEscape.Content.Theme;
+using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Rendering;
@@ -36,6 +37,14 @@ public static class MenuKit
     }
 
     /// <summary>A screen canvas with its focus navigator; the screen fades in when the scene starts.</summary>
+    /// <summary>A screen's behaviour on an object named after its class, with the quiet audio source its clicks play on.</summary>
+    public static T ScreenBehaviour<T>() where T : Behaviour, new()
+    {
+        var host = new GameObject(typeof(T).Name);
+        host.AddComponent<AudioSource>().PlayOnAwake = false;
+        return host.AddComponent<T>();
+    }
+
     public static (GameObject Canvas, MenuNavigator Navigator) Screen(string name)
     {
         var canvas = CanvasKit.Canvas(name);

@@ -2,7 +2,6 @@ using System.Numerics;
 using TitanEscape.Content.Menus;
 using TitanEscape.Content.Sounds;
 using TitanEscape.Content.Theme;
-using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
@@ -31,9 +30,7 @@ public static class MissionSelectionScene
     {
         MenuKit.EnsureBridge();
         MenuBackdrop.Build(scene, new ThemeColor(120, 140, 170));
-        var host = new GameObject("MissionOneSelection_KR4");
-        host.AddComponent<AudioSource>().PlayOnAwake = false;
-        var screen = host.AddComponent<MissionOneSelection_KR4>();
+        var screen = MenuKit.ScreenBehaviour<MissionOneSelection_KR4>();
         screen.buttonSound = LevelSoundBank.Button;
         new GameObject("LevelPlayerPrefab").AddComponent<LevelPlayerPrefab>();
 

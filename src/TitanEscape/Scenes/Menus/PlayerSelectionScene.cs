@@ -2,7 +2,6 @@ using System.Numerics;
 using TitanEscape.Content.Menus;
 using TitanEscape.Content.Sounds;
 using TitanEscape.Content.Theme;
-using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
@@ -23,9 +22,7 @@ public static class PlayerSelectionScene
     {
         MenuKit.EnsureBridge();
         var stage = MenuBackdrop.Build(scene, GameTheme.Accent);
-        var host = new GameObject("HorseSelection_KR4");
-        host.AddComponent<AudioSource>().PlayOnAwake = false;
-        var screen = host.AddComponent<HorseSelection_KR4>();
+        var screen = MenuKit.ScreenBehaviour<HorseSelection_KR4>();
         screen.buttonSound = LevelSoundBank.Button;
         new GameObject("LevelPlayerPrefab").AddComponent<LevelPlayerPrefab>();
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using TitanEscape.Content.Menus;
 using TitanEscape.Content.Sounds;
 using TitanEscape.Content.Theme;
-using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
@@ -23,9 +22,7 @@ public static class PlayerShopScene
     {
         MenuKit.EnsureBridge();
         var stage = MenuBackdrop.Build(scene, new ThemeColor(255, 200, 60));
-        var host = new GameObject("Player_Selection");
-        host.AddComponent<AudioSource>().PlayOnAwake = false;
-        var shop = host.AddComponent<Player_Selection>();
+        var shop = MenuKit.ScreenBehaviour<Player_Selection>();
         shop.Players_Price = MenuContent.ShopPrices();
         shop.Players = new GameObject?[MenuContent.Shop.Length];
         for (int i = 0; i < MenuContent.Shop.Length; i++)
@@ -37,7 +34,7 @@ public static class PlayerShopScene
         var (canvas, nav) = MenuKit.Screen("PlayerShopCanvas");
         var root = canvas.Transform;
         MenuKit.Title(root, "HERO SHOP", "Buy a hero and every hero before it is yours too.");
-        var click = Click(host);
+        var click = Click(shop.GameObject);
 
         // Balance, always on show.
         var wallet = MenuKit.Panel("Wallet", root, MenuKit.TopRight, new Vector2(-40f, -32f), new Vector2(260f, 64f));
