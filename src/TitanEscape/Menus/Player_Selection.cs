@@ -44,9 +44,17 @@ public sealed class Player_Selection : Behaviour
         SetActive(At(Players, 0), true);
     }
 
+    // The balance label is refreshed every frame; its text is only rebuilt when the cash changed.
+    private int? _shownCash;
+
     protected override void Update()
     {
-        if (Total_Currency) Total_Currency!.Value = "$" + Prefs.GetInt(SavedKeys.Total_Currency);
+        int cash = Prefs.GetInt(SavedKeys.Total_Currency);
+        if (Total_Currency && _shownCash != cash)
+        {
+            Total_Currency!.Value = "$" + cash;
+            _shownCash = cash;
+        }
         Prefs.SetInt(SavedKeys.Buyed, Prefs.GetInt(SavedKeys.PlayerPurchased));
     }
 
