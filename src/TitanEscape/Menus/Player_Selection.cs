@@ -87,6 +87,7 @@ public sealed class Player_Selection : Behaviour
         int left = balance - price;
         Prefs.SetInt(SavedKeys.Total_Currency, left);
         if (Total_Currency) Total_Currency!.Value = left.ToString();
+        _shownCash = null; // the next frame writes the balance label again, as it always has
         Debug.Log("purchased" + Prefs.GetInt(SavedKeys.PlayerPurchased));
         SetActive(Are_You_Sure, false);
         SetActive(Player_Selection_Panel, true);
