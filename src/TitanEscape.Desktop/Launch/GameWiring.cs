@@ -21,6 +21,7 @@ internal static class GameWiring
             Host = options.Host,
             DataDir = options.DataDir,
             MissionIndex = options.Mission,
+            StartScene = options.Scene,
             ConnectivityProbeUrl = options.ProbeUrl,
         });
         Platform.Analytics.GameAnalytics.Install(engine);

@@ -27,7 +27,11 @@ public static class GameBootstrap
         platform.Host = HostFactory.Create(hostSpec, platform, options.DemoChannelSettings);
         engine.Log.Info($"Host: {hostSpec}");
 
-        if (options.MissionIndex is { } mission) GlobalScripts.CurrLevelIndex = mission;
+        if (options.MissionIndex is { } mission)
+        {
+            GlobalScripts.CurrLevelIndex = mission;
+            if (options.StartScene is { } start) LaunchMission.Set(start, mission);
+        }
         return platform;
     }
 

@@ -22,6 +22,7 @@ public static class SavedKeys
     public const string SignInArr = "SignInArr";
     public const string CameraShakeOff = "CameraShakeOff";
     public const string TouchControls = "TouchControls";
+    public const string RescueNext = "RescueNext";
 
     /// <summary>The whole table, in the order the game documents it.</summary>
     public static IReadOnlyList<SavedKey> All { get; } =
@@ -45,5 +46,6 @@ public static class SavedKeys
         new(SignInArr, SavedKeyType.Text, "Days on which the player signed in, as JSON."),
         new(CameraShakeOff, SavedKeyType.Int, "1 turns the hit camera shake off (the desktop player's option)."),
         new(TouchControls, SavedKeyType.Int, "1 plays with the on-screen controls instead of keyboard and mouse."),
+        new(RescueNext, SavedKeyType.Int, "The rescue the city plays next (0, 1, 2, 3, 4 or 6; 7 once all are won)."),
     ];
 }
