@@ -14,7 +14,7 @@ namespace TitanEscape.Content.Heroes;
 /// <summary>
 /// Builds the playable hero the way a level editor would: the rig of the chosen hero with his limb hit colliders,
 /// body and state machine, the controller's behaviours, the stamina bar and the form manager, his orbit camera
-/// (the main camera) and his screen. Everything is wired while inactive, then switched on.
+/// (the main camera) and his screen. Everything is wired inside one wiring scope and wakes as it closes.
 /// </summary>
 public static class HeroFactory
 {
@@ -42,8 +42,8 @@ public static class HeroFactory
         ArgumentNullException.ThrowIfNull(options);
         var design = HeroCatalog.ByIndex(options.HeroIndex ?? Prefs.GetInt(SavedKeys.SelectedHorse));
 
+        using var wiring = EngineObject.BeginWiring();
         var hero = new GameObject("Player") { Tag = "Player", Layer = Layers.Player };
-        hero.SetActive(false);
         hero.Transform.Position = position;
 
         var camera = BuildCamera(hero.Transform, position, options);
@@ -130,15 +130,12 @@ public static class HeroFactory
                 (hud.TransformButtons[0], hud.TransformButtons[1], hud.TransformButtons[2], hud.TransformButtons[3]);
         }
 
-        camera.GameObject.SetActive(true);
-        hero.SetActive(true);
         return new HeroParts(hero, design, controller, move, fly, aim, stamina, forms, animator, rig, body, camera, hud);
     }
 
     private static ThirdPersonOrbitCam BuildCamera(Transform hero, Vector3 position, HeroSpawnOptions options)
     {
         var go = new GameObject("HeroCamera") { Tag = "MainCamera" };
-        go.SetActive(false);
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.Depth = options.CameraDepth;

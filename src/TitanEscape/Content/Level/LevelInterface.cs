@@ -54,6 +54,7 @@ public sealed class LevelInterface
     {
         ArgumentNullException.ThrowIfNull(controller);
         options ??= new LevelInterfaceOptions();
+        using var wiring = EngineObject.BeginWiring(); // the manager and dialogs wake wired
         var ui = new LevelInterface();
         ui.Manager = controller.AddComponent<GameManager_KR4>();
         ui.Dialogs = controller.AddComponent<GameDialogs_KR4>();
@@ -228,7 +229,6 @@ public sealed class LevelInterface
         shade.GameObject.SetActive(false);
         foreach (var panel in new[] { PlayButton, CAdd, pausedPanel, successPanel, failedPanel, RateUsPanel })
         {
-            // Added while the panel is hidden, so nothing plays at build time.
             var transition = panel.AddComponent<PanelTransition>();
             transition.Group = panel.GetComponent<CanvasGroup>();
             transition.Card = panel.Transform.Find("card");
