@@ -1,7 +1,6 @@
 using System.Text.Json;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
-using TitanEscape.Session;
 
 namespace TitanEscape.Channel;
 

@@ -4,6 +4,7 @@ using TitanEscape.Engine.Animation;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.UI;
 using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Missions;
 

@@ -4,7 +4,6 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
-using TitanEscape.Scenes;
 
 namespace TitanEscape.Platform;
 

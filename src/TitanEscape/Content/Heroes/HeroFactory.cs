@@ -7,7 +7,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Missions;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Content.Heroes;
 
@@ -43,7 +43,7 @@ public static class HeroFactory
         var design = HeroCatalog.ByIndex(options.HeroIndex ?? Prefs.GetInt(SavedKeys.SelectedHorse));
 
         using var wiring = EngineObject.BeginWiring();
-        var hero = new GameObject("Player") { Tag = "Player", Layer = Layers.Player };
+        var hero = new GameObject("Player") { Tag = "Player", Layer = GameLayers.Player };
         hero.Transform.Position = position;
 
         var camera = BuildCamera(hero.Transform, position, options);
@@ -60,7 +60,7 @@ public static class HeroFactory
         footsteps.SpatialBlend = 1f;
         footsteps.Volume = 0.5f;
 
-        var small = HeroSkeletons.Small(design) with { HeadLayer = Layers.Player, BodyLayer = Layers.Player };
+        var small = HeroSkeletons.Small(design) with { HeadLayer = GameLayers.Player, BodyLayer = GameLayers.Player };
         var rig = HumanoidRig.Build(hero, small);
         var animator = hero.AddComponent<Animator>();
         animator.Controller = HeroAnimatorController.Create(options.Clips);
@@ -71,18 +71,19 @@ public static class HeroFactory
         var limbs = new GameObject?[HitBones.Length];
         for (int i = 0; i < HitBones.Length; i++)
         {
-            var collider = rig.AddBoneCollider(HitBones[i], $"p_hitcol{i}", inflate: 0.04f, isTrigger: true, layer: Layers.Player);
+            var collider = rig.AddBoneCollider(HitBones[i], $"p_hitcol{i}", inflate: 0.04f, isTrigger: true, layer: GameLayers.Player);
             collider.GameObject.Tag = "Hit";
             collider.Enabled = false;
             var impact = collider.GameObject.AddComponent<LimbImpact>();
             impact.hero = hero.Transform;
             impact.clock = clock;
             impact.isGiant = () => DivoTransformManager.isDivo;
+            impact.playHit = HitFeel.Play;
             limbs[i] = collider.GameObject;
         }
         // Where enemies' blows land: the chest and the head.
-        rig.AddBoneCollider(HumanBone.Chest, "bodyHitbox", inflate: 0.02f, isTrigger: true, layer: Layers.Body);
-        rig.AddBoneCollider(HumanBone.Head, "headHitbox", inflate: 0.02f, isTrigger: true, layer: Layers.Head);
+        rig.AddBoneCollider(HumanBone.Chest, "bodyHitbox", inflate: 0.02f, isTrigger: true, layer: GameLayers.Body);
+        rig.AddBoneCollider(HumanBone.Head, "headHitbox", inflate: 0.02f, isTrigger: true, layer: GameLayers.Head);
 
         var controller = hero.AddComponent<BasicBehaviour>();
         controller.playerCamera = camera.Transform;
@@ -115,7 +116,7 @@ public static class HeroFactory
         }
         (forms.bighulk, forms.bigpanther, forms.bigantman, forms.bighulk123) = (giants[0], giants[1], giants[2], giants[3]);
         forms.smipleavatar = small;
-        var skeletons = HeroCatalog.All.Select(h => HeroSkeletons.Giant(h) with { HeadLayer = Layers.Player, BodyLayer = Layers.Player }).ToArray();
+        var skeletons = HeroCatalog.All.Select(h => HeroSkeletons.Giant(h) with { HeadLayer = GameLayers.Player, BodyLayer = GameLayers.Player }).ToArray();
         (forms.bigavatar, forms.bigavatarpanther, forms.bigavatarantman, forms.bigavatarhulk) = (skeletons[0], skeletons[1], skeletons[2], skeletons[3]);
 
         HeroHud.Parts? hud = null;

@@ -9,6 +9,7 @@ using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Menus;
 using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Menus;
 
