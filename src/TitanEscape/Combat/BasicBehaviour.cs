@@ -6,7 +6,6 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
-using TitanEscape.Session;
 
 namespace TitanEscape.Combat;
 

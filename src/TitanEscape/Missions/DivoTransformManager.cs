@@ -5,6 +5,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
 using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Missions;
 
