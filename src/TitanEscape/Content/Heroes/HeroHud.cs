@@ -91,19 +91,22 @@ public static class HeroHud
         Action("onpunchbtn", layer.Transform, "Punch", "LMB", 0, 0, basic.onpunchbtn);
         Action("onkickbtn", layer.Transform, "Kick", "E", 1, 0, basic.onkickbtn);
         Action("onjumpbt", layer.Transform, "Jump", "Space", 2, 0, move.onjumpbt);
+        Action("onfirethrow", layer.Transform, "Fire", "G", 3, 0, basic.onfirethrow, KeyCode.G);
         Hold("onsprintbtdown", "onsprintbtup", layer.Transform, "Sprint", "Shift", 0, 1, basic.onsprintbtdown, basic.onsprintbtup);
         var flyButton = Hold("flybtndown", "flybtnup", layer.Transform, "Fly", "F", 1, 1, fly.flybtndown, fly.flybtnup);
         // letting go of the fly button gives the footsteps back (the flight keeps them off while it lasts)
         flyButton.OnUp.AddListener("setsoundcheck(true)", () => move.setsoundcheck(true));
         Hold("aimbtdown", "aimbtup", layer.Transform, "Aim", "RMB", 2, 1, aim.aimbtdown, aim.aimbtup);
+        Hold("onrunbtdown", "onrunbtup", layer.Transform, "Run", "Ctrl", 3, 1, move.onrunbtdown, move.onrunbtup);
         return (layer, stick);
     }
 
     private static Vector2 Slot(int column, int row) => new(-24f - column * 124f, 60f + row * 124f);
 
-    private static void Action(string operation, Transform parent, string caption, string key, int column, int row, Action onClick)
+    private static void Action(string operation, Transform parent, string caption, string key, int column, int row, Action onClick, KeyCode shortcut = KeyCode.None)
     {
-        var button = GameUi.Button(operation, parent, caption, onClick);
+        var button = GameUi.Button(operation, parent, caption, onClick, shortcut);
+        button.ShowShortcutHint = false; // the corner badge shows it
         button.GameObject.Place(new Vector2(1f, 0f), Slot(column, row), new Vector2(112f, 112f));
         GameUi.KeyBadge(button.Transform, key);
     }
