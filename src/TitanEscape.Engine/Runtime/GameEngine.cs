@@ -128,8 +128,10 @@ public sealed class GameEngine : IDisposable
     /// <summary>After LateUpdate, animation, layout and audio, before rendering.</summary>
     public event Action? PostLateUpdate;
 
-    /// <summary>Raised when the game asks to quit.</summary>
-    public bool QuitRequested { get; private set; }
+    private volatile bool _quitRequested;
+
+    /// <summary>Raised when the game asks to quit (or a signal handler on another thread does).</summary>
+    public bool QuitRequested => _quitRequested;
 
     /// <summary>True while the application is paused (window lost focus).</summary>
     public bool IsPaused { get; private set; }
@@ -222,8 +224,8 @@ public sealed class GameEngine : IDisposable
     /// <summary>Runs fixed frames until <paramref name="seconds"/> of real time have passed.</summary>
     public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / Options.FixedFrameDelta - 1e-9));
 
-    /// <summary>Asks the loop to stop after this frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Asks the loop to stop after this frame. Safe from any thread.</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Tells every live behaviour the application was paused or resumed.</summary>
     public void SetPaused(bool paused)
