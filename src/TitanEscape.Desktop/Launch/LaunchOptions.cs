@@ -20,5 +20,6 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;
     public string? LogPath { get; init; }
+    public bool Verbose { get; init; }
     public string? ProbeUrl { get; init; }
 }

@@ -7,7 +7,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
-using TitanEscape.Scenes;
+using TitanEscape.Keys;
 using TitanEscape.Session;
 
 namespace TitanEscape.Missions;
@@ -74,7 +74,7 @@ public sealed partial class RescueController : Behaviour
         _fireOut = false;
         // Next on the success panel goes on to the city's next rescue while there is one.
         if (GameManager_KR4.instance is { } manager && manager && RescueProgress.After(Mission) is not null)
-            manager.NextScene = GameScenes.Rescue_KR4;
+            manager.NextScene = SceneNames.Rescue_KR4;
     }
 
     protected override void Update()
@@ -203,7 +203,7 @@ public sealed partial class RescueController : Behaviour
     private void Succeed()
     {
         // Only the first outcome of a level counts.
-        if (GameDialogs_KR4.isGameOver) return;
+        if (LevelProgress.IsDecided) return;
         GameManager_KR4.instance?.OnSuccess();
         RescueProgress.RecordWin(Mission);
     }

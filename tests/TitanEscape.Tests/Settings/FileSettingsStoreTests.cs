@@ -228,4 +228,78 @@ public sealed class FileSettingsStoreTests : IDisposable
         Assert.False(store.IsDirty);
         Assert.Equal(5, new FileSettingsStore(Path.Combine(blocker, "prefs.json")).GetInt("coins"));
     }
+
+    [Fact]
+    public void A_backup_that_cannot_be_written_never_stops_the_main_save()
+    {
+        var store = Open();
+        store.SetInt("coins", 1);
+        store.Flush();
+        Directory.CreateDirectory(store.BackupPath);
+
+        for (int coins = 2; coins <= 4; coins++)
+        {
+            store.SetInt("coins", coins);
+            store.Flush();
+        }
+
+        Assert.False(store.IsDirty);
+        Assert.Equal(4, Open().GetInt("coins"));
+        Assert.Single(_lines.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("saved without it"));
+    }
+
+    [Fact]
+    public void A_backup_killed_half_way_leaves_the_old_backup_whole()
+    {
+        var store = Open();
+        for (int coins = 1; coins <= 3; coins++)
+        {
+            store.SetInt("coins", coins);
+            store.Flush();
+        }
+        // What a kill in the middle of the backup copy leaves: a short temp file beside the backup.
+        File.WriteAllText(store.BackupTempPath, "{\"ints\":{\"co");
+        Assert.Equal(2, SettingsOnly(store.BackupPath).GetInt("coins"));
+
+        store.SetInt("coins", 4);
+        store.Flush();
+        File.Delete(MainPath);
+
+        Assert.Equal(3, Open().GetInt("coins"));
+        Assert.DoesNotContain("prefs.json.bak.tmp", _folder.Names());
+    }
+
+    private static FileSettingsStore SettingsOnly(string path) => new(path, readOnly: true);
+
+    [Fact]
+    public void A_folder_at_the_settings_path_is_reported_as_a_folder_not_as_missing()
+    {
+        Directory.CreateDirectory(MainPath);
+
+        var store = Open();
+
+        var line = Assert.Single(_lines.Lines);
+        Assert.Contains("a folder is in its place", line.Message);
+        Assert.DoesNotContain("missing", line.Message);
+        Assert.True(Directory.Exists(MainPath), "a folder is never moved aside");
+        Assert.Equal(0, store.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_read_only_store_loads_but_never_touches_the_folder()
+    {
+        var owner = Open();
+        owner.SetInt("coins", 7);
+        owner.Flush();
+        File.WriteAllText(owner.TempPath, "not json");
+        var before = _folder.Names().Select(n => (n, File.ReadAllText(_folder.File(n)))).ToArray();
+
+        var guest = new FileSettingsStore(MainPath, _log, readOnly: true);
+        guest.SetInt("coins", 9);
+        guest.Tick(100);
+        guest.Flush();
+
+        Assert.Equal(9, guest.GetInt("coins"));
+        Assert.Equal(before, _folder.Names().Select(n => (n, File.ReadAllText(_folder.File(n)))).ToArray());
+    }
 }

@@ -1,4 +1,6 @@
-namespace TitanEscape.Session;
+using TitanEscape.Engine;
+
+namespace TitanEscape.Keys;
 
 /// <summary>
 /// The <c>--mission</c> index the run was started with, for the scene the run starts in: a place that keeps its
