@@ -20,6 +20,7 @@ public static class GameBuildTable
         Register(table, GameScenes.LevelSelection_KR4, Menus.LevelSelectionScene.Build);
         Register(table, GameScenes.MissionSelection_KR4, Menus.MissionSelectionScene.Build);
         Register(table, GameScenes.Player_Selection, Menus.PlayerShopScene.Build);
+        Register(table, GameScenes.Rescue_KR4, Rescue.RescueScene.Build);
 
         // Dev scenes, reached with --scene NAME only.
         table.Add(Dev.HostDemoScene.BuildIndex, Dev.HostDemoScene.Name, Dev.HostDemoScene.Build);

@@ -77,14 +77,16 @@ public static class CivilianControllers
         return c;
     }
 
-    /// <summary>The hero's double in the catches: flying, then flying with the caught person.</summary>
+    /// <summary>The hero's double in the catches: flying, flying with the caught person, standing with her ("landed").</summary>
     public static AnimatorController FlyingDouble()
     {
-        var c = Base("FlyingDouble");
+        var c = Base("FlyingDouble").AddTrigger("landed");
         var fly = c.AddState("Fly", BaseClips.Standard.Fly);
         var carry = c.AddState("CarryFly", Heroes.HeroClips.CarryFly);
+        var stand = c.AddState("CarryStand", Heroes.HeroClips.CarryIdle);
         c.DefaultState = fly;
-        c.AddAnyStateTransition(carry).OnTrigger("caught").Over(0.25f);
+        fly.AddTransition(carry).OnTrigger("caught").Over(0.25f);
+        carry.AddTransition(stand).OnTrigger("landed").Over(0.3f);
         return c;
     }
 
