@@ -57,6 +57,9 @@ public sealed partial class RescueController : Behaviour
     // Once the fire is out, further presses do nothing (they used to repeat the steps and could win early).
     private bool _fireOut;
 
+    // The hero's gravity as a cut-scene took him.
+    private bool _heroGravity = true;
+
     private static int Mission => GlobalScripts.CurrLevelIndex;
 
     /// <summary>True once the fire of mission 1 is out.</summary>
@@ -212,10 +215,19 @@ public sealed partial class RescueController : Behaviour
 
     private void SetCarrying(bool carrying) => HeroAnimator()?.SetBool("carrystate", carrying);
 
-    /// <summary>A cut-scene takes the hero (input off, stick reset) or gives him back.</summary>
+    /// <summary>
+    /// A cut-scene takes the hero (input off) or gives him back. While it has him he holds still where he is: the
+    /// controller turns gravity on when no movement runs, which would drop a hero who caught someone in the air.
+    /// </summary>
     private void SetHeroInput(bool on)
     {
         if (Player?.GetComponent<BasicBehaviour>() is { } controller) controller.offjoystickinput = !on;
+        if (Player?.GetComponent<Rigidbody>() is not { } body) return;
+        body.Velocity = Vector3.Zero;
+        // Given back, he flies on if he was flying (the controller switched gravity on while input was off).
+        if (on && body.IsKinematic) body.UseGravity = _heroGravity;
+        else if (!on && !body.IsKinematic) _heroGravity = body.UseGravity;
+        body.IsKinematic = !on;
     }
 
     private void ResetJoystick() => sj?.ResetJoystick();

@@ -29,7 +29,7 @@ public static class CityBlock
     private static readonly Color White = Color.FromHex("#EEF0F2");
     private static readonly Color Teal = Color.FromHex("#2FA4A0");
     private static readonly Color RedCross = Color.FromHex("#E0302A");
-    private static readonly Color Water = Color.FromHex("#3A86B8");
+    private static readonly Color Water = Color.FromHex("#1F5A80");
     private static readonly Color Steel = Color.FromHex("#7C8794");
 
     public static GameObject Build()
@@ -60,7 +60,7 @@ public static class CityBlock
         float canalWidth = L.CanalEast - L.CanalWest;
         Block("CanalBed", city, new Vector3(L.CanalWest + canalWidth / 2f, -L.CanalDepth - 0.5f, 0f), new Vector3(canalWidth, 1f, 2f * h), Paint("#3E4A52"), bevel: 0f);
         var water = Block("CanalWater", city, new Vector3(L.CanalWest + canalWidth / 2f, -1.6f, 0f), new Vector3(canalWidth, 0.1f, 2f * h),
-            Paint(Water, Color.FromHex("#0A2436")), solid: false, bevel: 0f);
+            Paint(Water), solid: false, bevel: 0f);
         water.CastShadows = false;
         // Kerbs along the canal, open where the bridge starts.
         float gapSouth = L.BridgeZ - L.BridgeWidth / 2f, gapNorth = L.BridgeZ + L.BridgeWidth / 2f;
@@ -300,7 +300,9 @@ public static class CityBlock
             Pillar("BridgePier", city, new Vector3(x, -L.CanalDepth, z), 0.8f, L.CanalDepth - 0.4f, Paint(Concrete));
         // Warning barriers at the broken edge.
         var stripe = Paint("#F2C21B");
-        Block("BarrierWest", city, new Vector3(L.BridgeGapWest - 3.5f, 0.5f, z - 1.6f), new Vector3(0.2f, 1f, 2f), stripe);
+        Block("BarrierWest", city, new Vector3(L.BridgeGapWest - 3.5f, 0.55f, z - 1.9f), new Vector3(0.12f, 0.25f, 1.6f), stripe, solid: false);
+        foreach (float dz in new[] { -2.6f, -1.2f })
+            Block("BarrierLeg", city, new Vector3(L.BridgeGapWest - 3.5f, 0.3f, z + dz), new Vector3(0.08f, 0.6f, 0.08f), Paint("#2E3338"), solid: false, bevel: 0f);
     }
 
     // ---- the ring of towers -----------------------------------------------------------------

@@ -42,8 +42,8 @@ public static class CityLayout
     // ---- the office tower (rescue 3) -------------------------------------------------------
     public static readonly Vector3 OfficeTower = new(34f, 0f, 36f);
     public const float OfficeSide = 16f, OfficeHeight = 56f;
-    /// <summary>Where the window cleaner hangs from his rope, in front of the tower's south face.</summary>
-    public static readonly Vector3 CleanerHang = new(34f, 19f, OfficeTower.Z - OfficeSide / 2f - 0.6f);
+    /// <summary>Where the window cleaner's hands hold his rope, in front of the tower's south face.</summary>
+    public static readonly Vector3 CleanerHang = new(34f, 13f, OfficeTower.Z - OfficeSide / 2f - 0.6f);
 
     // ---- the park (rescue 6) ---------------------------------------------------------------
     public static readonly Vector3 Park = new(32f, 0f, -28f);
@@ -60,7 +60,7 @@ public static class CityLayout
         0 => (new Vector3(-20f, 0f, 8f), -40f),
         1 => (new Vector3(-12f, 0f, -14f), -90f),
         2 => (new Vector3(14f, 0f, -8f), 90f),
-        3 => (new Vector3(24f, 0f, 8f), 20f),
+        3 => (new Vector3(26f, 0f, 0f), 17.5f),
         4 => (new Vector3(2f, 0f, -2f), 10f),
         6 => (new Vector3(12f, 0f, -22f), 110f),
         _ => (Vector3.Zero, 0f),

@@ -24,8 +24,8 @@ public static class BoySet
         var pickUp = edge + new Vector3(-4.2f, 0f, 0f);
 
         t[0] = RescueMarkers.Shot("Level10", edge + new Vector3(0f, 1f, 0f), edge + new Vector3(-9f, 0f, -7f));
-        t[1] = RescueMarkers.Shot("Level11", edge + new Vector3(0.6f, -0.6f, 0f), edge + new Vector3(1.5f, 0f, -6f));
-        t[2] = RescueMarkers.Shot("Level12", pickUp + new Vector3(0f, 1f, 0f), pickUp + new Vector3(-6f, 0f, -6f));
+        t[1] = RescueMarkers.Shot("Level11", edge + new Vector3(0.6f, 0.4f, 0f), edge + new Vector3(5f, 0f, -2.5f));
+        t[2] = SetPieceKit.AfterPickUp("Level12", stage);
 
         var boy = Civilians.Spawn("Level13", CharacterLooks.Boy, CivilianControllers.Boy(), edge, -90f);
         t[3] = boy.Root;
@@ -44,7 +44,7 @@ public static class BoySet
         t[5] = SetPieceKit.AlertSign("Level15", edge + new Vector3(0f, 1.75f, 0f));
         t[6] = Civilians.Carried("Level16", CharacterLooks.Boy, stage.Hero.Rig);
         t[7] = RescueMarkers.Goal("Level17", L.DropOff);
-        t[8] = SetPieceKit.Beacon("Level18", new Vector3(L.BridgeGapWest - 3.5f, 1.25f, L.BridgeZ - 1.6f), Color.FromHex("#FF5030"));
+        t[8] = SetPieceKit.Beacon("Level18", new Vector3(L.BridgeGapWest - 3.5f, 0.85f, L.BridgeZ - 1.9f), Color.FromHex("#FF5030"));
         t[9] = RescueMarkers.Goal("Level19", pickUp);
     }
 }

@@ -18,7 +18,7 @@ public static class CleanerSet
     public const float CaughtAt = 1.2f;
 
     /// <summary>From his hands on the rope down to his feet, at unit scale.</summary>
-    public const float HangLength = 2.15f;
+    public const float HangLength = 2.0f;
 
     public static void Build(RescueStage stage)
     {
@@ -29,7 +29,7 @@ public static class CleanerSet
 
         t[0] = RescueMarkers.Shot("Hangwithwall0", grip + new Vector3(0f, -1f, 0f), grip + new Vector3(-8f, -9f, -9f));
         t[1] = RescueMarkers.Shot("Hangwithwall1", grip + new Vector3(0f, -1.5f, 0f), grip + new Vector3(5f, 0f, -4f));
-        t[2] = RescueMarkers.Shot("Hangwithwall2", pickUp, pickUp + new Vector3(-5f, -2f, -7f));
+        t[2] = SetPieceKit.AfterPickUp("Hangwithwall2", stage);
 
         var cleaner = Civilians.Spawn("Hangwithwall3", CharacterLooks.WindowCleaner, CivilianControllers.Cleaner(), feet, 180f);
         t[3] = cleaner.Root;
@@ -44,7 +44,7 @@ public static class CleanerSet
         [new TrackCue(CaughtAt - 0.02f, () => cleaner.Root.SetActive(false), "caught")]);
 
         // His rope, from the gondola to his hands: it stays when he falls.
-        CityKit.Block("CleanerRope", new GameObject("CleanerRopeRoot").Transform, grip + new Vector3(0f, 1.5f, 0f), new Vector3(0.05f, 3f, 0.05f),
+        CityKit.Block("CleanerRope", new GameObject("CleanerRopeRoot").Transform, grip + new Vector3(0f, 1.35f, 0f), new Vector3(0.05f, 3.3f, 0.05f),
             CityKit.Paint("#E8D8B0"), solid: false, bevel: 0f);
 
         t[4] = SetPieceKit.Gust("Hangwithwall4", pickUp + new Vector3(0f, -1f, 0f));

@@ -12,9 +12,16 @@ public static class RescueMarkers
 {
     private static readonly Color Glow = Color.FromHex("#3FE07A");
 
+    /// <summary>Height of a ground marker's volume: tall enough to land in from the air.</summary>
+    public const float GroundVolumeHeight = 8f;
+
+    /// <summary>Half the height of an aerial marker's volume: it reaches well above and below its ring.</summary>
+    public const float AerialReach = 6f;
+
     /// <summary>
     /// A destination marker at <paramref name="position"/>: the hero's arrival in its volume reports to the rescue
-    /// and hides it. An aerial marker (flown to) is a floating ring; a ground one is a ring on the floor. Starts hidden.
+    /// and hides it. An aerial marker (flown to) is a floating ring in a column of light whose volume reaches
+    /// <see cref="AerialReach"/> above and below it; a ground one is a ring on the floor. Starts hidden.
     /// </summary>
     public static GameObject Goal(string name, Vector3 position, float radius = 1.6f, bool aerial = false)
     {
@@ -26,19 +33,17 @@ public static class RescueMarkers
         var inner = CityKit.Part("ringInner", go.Transform, MeshFactory.Cylinder(radius * 0.8f, 0.09f, 24),
             CityKit.Paint(Color.FromHex("#1E3A2A"), Color.FromHex("#0A2A14")), new Vector3(0f, aerial ? 0f : 0.1f, aerial ? 0.01f : 0f), aerial ? new Vector3(90f, 0f, 0f) : null);
         inner.CastShadows = false;
-        if (!aerial)
-        {
-            var beam = CityKit.Part("beam", go.Transform, MeshFactory.Cylinder(radius * 0.75f, 7f, 16),
-                CityKit.Paint(Glow.WithAlpha(0.22f), Glow * 0.5f, MaterialBlend.Additive), new Vector3(0f, 3.5f, 0f));
-            beam.CastShadows = false;
-        }
+        float beamHeight = aerial ? AerialReach * 2f : 7f;
+        var beam = CityKit.Part("beam", go.Transform, MeshFactory.Cylinder(radius * 0.6f, beamHeight, 16),
+            CityKit.Paint(Glow.WithAlpha(0.12f), Glow * 0.25f, MaterialBlend.Additive), new Vector3(0f, aerial ? 0f : beamHeight / 2f, 0f));
+        beam.CastShadows = false;
         var spin = ring.GameObject.AddComponent<Spinner>();
         spin.degreesPerSecond = 0f;
         spin.bob = aerial ? 0.15f : 0f;
         var trigger = go.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = aerial ? new Vector3(radius * 2.2f, radius * 2.2f, radius * 2.2f) : new Vector3(radius * 2f, 4f, radius * 2f);
-        trigger.Center = aerial ? Vector3.Zero : new Vector3(0f, 2f, 0f);
+        trigger.Size = aerial ? new Vector3(radius * 2.4f, AerialReach * 2f, radius * 2.4f) : new Vector3(radius * 2f, GroundVolumeHeight, radius * 2f);
+        trigger.Center = aerial ? Vector3.Zero : new Vector3(0f, GroundVolumeHeight / 2f, 0f);
         go.AddComponent<DestinationPicker>();
         go.SetActive(false);
         return go;

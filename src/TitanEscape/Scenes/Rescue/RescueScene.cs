@@ -103,8 +103,10 @@ public static class RescueScene
         var arrow = new GameObject("Arrow");
         arrow.Transform.SetParent(mount.Transform, worldPositionStays: false);
         var paint = CityKit.Paint(Color.FromHex("#FFC21A"), Color.FromHex("#B06A00"));
-        var shaft = CityKit.Part("shaft", arrow.Transform, MeshFactory.BevelledBox(new Vector3(0.16f, 0.1f, 0.55f), 0.03f), paint, new Vector3(0f, 0f, -0.05f));
-        var head = CityKit.Part("head", arrow.Transform, MeshFactory.Cone(0.2f, 0.38f, 10), paint, new Vector3(0f, 0f, 0.38f), new Vector3(90f, 0f, 0f));
+        // A flat arrow, so its top shows from the camera behind the hero.
+        var shaft = CityKit.Part("shaft", arrow.Transform, MeshFactory.BevelledBox(new Vector3(0.2f, 0.08f, 0.6f), 0.03f), paint, new Vector3(0f, 0f, -0.1f));
+        var head = CityKit.Part("head", arrow.Transform, MeshFactory.Cone(0.34f, 0.5f, 4), paint, new Vector3(0f, 0f, 0.42f), new Vector3(90f, 0f, 0f));
+        head.Transform.LocalScale = new Vector3(1f, 1f, 0.3f);
         shaft.CastShadows = false;
         head.CastShadows = false;
         arrow.AddComponent<TargetPod>();

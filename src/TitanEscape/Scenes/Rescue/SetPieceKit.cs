@@ -53,4 +53,13 @@ public static class SetPieceKit
         go.SetActive(false);
         return go;
     }
+
+    /// <summary>The camera's target after a pick-up: rides with the hero, so the shot finds him wherever he caught the person.</summary>
+    public static GameObject AfterPickUp(string name, RescueStage stage)
+    {
+        var hero = stage.Hero.Hero.Transform;
+        var point = RescueMarkers.Point(name, hero.Position + new Vector3(0f, 1.2f, 0f), hero.EulerAngles.Y + 35f);
+        point.Transform.SetParent(hero, worldPositionStays: true);
+        return point;
+    }
 }
