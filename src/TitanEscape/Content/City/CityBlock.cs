@@ -150,9 +150,11 @@ public static class CityBlock
         Block("CrossBack", city, new Vector3(h.X + 12f, 11.5f, front + 0.02f), new Vector3(4.6f, 4.6f, 0.1f), Paint(White, Color.FromHex("#404040")), solid: false);
         // The ambulance bay: a canopy on pillars over a painted bay.
         var bay = L.DropOff;
-        Block("BayCanopy", city, new Vector3(bay.X + 3f, 4.4f, bay.Z - 1f), new Vector3(16f, 0.4f, 9f), Paint(Teal));
-        foreach (float x in new[] { -4.5f, 10.5f })
-            Pillar("BayPillar", city, new Vector3(bay.X + x, 0f, bay.Z + 3f), 0.25f, 4.2f, Paint(White));
+        // The ambulance parks under the canopy; the drop-off beside it stays open to the sky.
+        var van = L.Ambulance;
+        Block("BayCanopy", city, new Vector3(van.X + 1f, 4.4f, van.Z - 1f), new Vector3(9f, 0.4f, 7f), Paint(Teal));
+        foreach (float x in new[] { -3.2f, 5.2f })
+            Pillar("BayPillar", city, new Vector3(van.X + x, 0f, van.Z + 2.2f), 0.25f, 4.2f, Paint(White));
         Block("BayPaint", city, new Vector3(bay.X + 3f, 0.13f, bay.Z - 1f), new Vector3(15f, 0.02f, 8f), Paint("#E8C84A"), solid: false, bevel: 0f);
         Block("BayPaintInner", city, new Vector3(bay.X + 3f, 0.135f, bay.Z - 1f), new Vector3(14f, 0.02f, 7f), Paint(PavingDark), solid: false, bevel: 0f);
         Block("HospitalDoor", city, new Vector3(bay.X + 3f, 1.5f, front + 0.05f), new Vector3(5f, 3f, 0.2f), Paint(Glass, Glass * 0.2f), solid: false);

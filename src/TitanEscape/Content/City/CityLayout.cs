@@ -58,11 +58,11 @@ public static class CityLayout
     public static (Vector3 Position, float Yaw) HeroStart(int mission) => mission switch
     {
         0 => (new Vector3(-20f, 0f, 8f), -40f),
-        1 => (new Vector3(-12f, 0f, -14f), -90f),
+        1 => (new Vector3(-12f, 0f, -14f), -106.5f),
         2 => (new Vector3(14f, 0f, -8f), 90f),
         3 => (new Vector3(26f, 0f, 0f), 17.5f),
         4 => (new Vector3(2f, 0f, -2f), 10f),
-        6 => (new Vector3(12f, 0f, -22f), 110f),
+        6 => (new Vector3(12f, 0f, -22f), 117.3f),
         _ => (Vector3.Zero, 0f),
     };
 }

@@ -43,7 +43,7 @@ public static class BoySet
         t[4] = SetPieceKit.Gust("Level14", pickUp);
         t[5] = SetPieceKit.AlertSign("Level15", edge + new Vector3(0f, 1.75f, 0f));
         t[6] = Civilians.Carried("Level16", CharacterLooks.Boy, stage.Hero.Rig);
-        t[7] = RescueMarkers.Goal("Level17", L.DropOff);
+        t[7] = RescueMarkers.Goal("Level17", L.DropOff, RescueMarkers.DropOffRadius);
         t[8] = SetPieceKit.Beacon("Level18", new Vector3(L.BridgeGapWest - 3.5f, 0.85f, L.BridgeZ - 1.9f), Color.FromHex("#FF5030"));
         t[9] = RescueMarkers.Goal("Level19", pickUp);
     }

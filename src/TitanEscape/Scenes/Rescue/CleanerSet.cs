@@ -50,7 +50,7 @@ public static class CleanerSet
         t[4] = SetPieceKit.Gust("Hangwithwall4", pickUp + new Vector3(0f, -1f, 0f));
         t[5] = SetPieceKit.AlertSign("Hangwithwall5", grip + new Vector3(0.9f, 0.6f, -0.4f));
         t[6] = Civilians.Carried("Hangwithwall6", CharacterLooks.WindowCleaner, stage.Hero.Rig);
-        t[7] = RescueMarkers.Goal("Hangwithwall7", L.DropOff);
+        t[7] = RescueMarkers.Goal("Hangwithwall7", L.DropOff, RescueMarkers.DropOffRadius);
         t[8] = SetPieceKit.Beacon("Hangwithwall8", grip + new Vector3(-3.5f, 4.1f, -0.6f), Color.FromHex("#FFB020"));
         t[9] = RescueMarkers.Goal("Hangwithwall9", pickUp, 1.6f, aerial: true);
     }

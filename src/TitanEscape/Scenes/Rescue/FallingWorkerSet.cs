@@ -104,7 +104,7 @@ public static class FallingWorkerSet
         follow.GetComponent<ShotCamera>()!.offset = new Vector3(7f, 2.5f, -7f);
         t[20] = follow;
 
-        t[21] = RescueMarkers.Goal("B_FreeFall21", L.DropOff);
+        t[21] = RescueMarkers.Goal("B_FreeFall21", L.DropOff, RescueMarkers.DropOffRadius);
         t[22] = RescueMarkers.Point("B_FreeFall22", landing, 180f);
 
         // The hero's arms hold her from then on.

@@ -48,7 +48,7 @@ public static class FireSet
         t[7] = StandingSpot(zone);
         t[8] = FireDouble(stage, door, goal, zone, () => t[4] is { } fire && fire.ActiveSelf);
         t[9] = RescueMarkers.Shot("Firerescue9", door + new Vector3(1.8f, 1.2f, 0f), door + new Vector3(6f, 0f, -4f));
-        t[10] = RescueMarkers.Goal("Firerescue10", L.DropOff);
+        t[10] = RescueMarkers.Goal("Firerescue10", L.DropOff, RescueMarkers.DropOffRadius);
         t[11] = DoorFire(root, door);
 
         var jets = new GameObject("Firerescue12");

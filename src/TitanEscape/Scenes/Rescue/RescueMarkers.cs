@@ -12,8 +12,11 @@ public static class RescueMarkers
 {
     private static readonly Color Glow = Color.FromHex("#3FE07A");
 
+    /// <summary>Radius of the drop-off at the ambulance bay: a wide bay to land in.</summary>
+    public const float DropOffRadius = 3.5f;
+
     /// <summary>Height of a ground marker's volume: tall enough to land in from the air.</summary>
-    public const float GroundVolumeHeight = 8f;
+    public const float GroundVolumeHeight = 16f;
 
     /// <summary>Half the height of an aerial marker's volume: it reaches well above and below its ring.</summary>
     public const float AerialReach = 6f;

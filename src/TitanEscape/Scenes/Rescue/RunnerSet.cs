@@ -34,6 +34,6 @@ public static class RunnerSet
 
         t[5] = Civilians.Carried("LayonGround5", look, stage.Hero.Rig);
         t[6] = RescueMarkers.Goal("LayonGround6", kneel, 1.3f);
-        t[7] = RescueMarkers.Goal("LayonGround7", L.DropOff);
+        t[7] = RescueMarkers.Goal("LayonGround7", L.DropOff, RescueMarkers.DropOffRadius);
     }
 }
