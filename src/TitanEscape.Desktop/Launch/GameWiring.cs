@@ -22,6 +22,7 @@ internal static class GameWiring
             DataDir = options.DataDir,
             MissionIndex = options.Mission,
             ConnectivityProbeUrl = options.ProbeUrl,
+            Variant = options.Variant,
         });
         Platform.Analytics.GameAnalytics.Install(engine);
     }

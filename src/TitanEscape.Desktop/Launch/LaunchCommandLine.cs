@@ -26,11 +26,12 @@ public static class LaunchCommandLine
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen" };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display's refresh" };
         var log = new Option<string?>("--log") { Description = "Also write log lines to FILE" };
+        var variant = new Option<string?>("--variant") { Description = "Boot scene: store (ad consent and privacy text) | channel (privacy screen and host loader); default: the build setting" };
         var probe = new Option<string?>("--probe-url") { Description = "Address of the start-up connectivity probe (tests point it at a local file)" };
 
         var root = new RootCommand("Titan Escape — a super-powered hero breaks out of prison")
         {
-            headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, seed, size, fullscreen, noVsync, log, probe,
+            headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, seed, size, fullscreen, noVsync, log, probe, variant,
         };
 
         var parsed = root.Parse(args);
@@ -48,6 +49,9 @@ public static class LaunchCommandLine
         var hostText = parsed.GetValue(host) ?? "demo";
         if (!IsHostSpec(hostText))
             errors.Add($"--host must be none, demo or tcp:127.0.0.1:PORT, not '{hostText}'");
+        var variantText = parsed.GetValue(variant);
+        var bootVariant = variantText is null ? null : Platform.GameBuildSettings.ParseVariant(variantText);
+        if (variantText is not null && bootVariant is null) errors.Add($"--variant must be store or channel, not '{variantText}'");
         if (parsed.GetValue(frames) is < 0) errors.Add("--frames must not be negative");
         if (parsed.GetValue(seconds) is { } s && (s < 0 || !double.IsFinite(s))) errors.Add("--seconds must be a non-negative number");
         if (parsed.GetValue(script) is { } sp && !File.Exists(sp)) errors.Add($"--script file not found: {sp}");
@@ -73,6 +77,7 @@ public static class LaunchCommandLine
             VSync = !parsed.GetValue(noVsync),
             LogPath = parsed.GetValue(log),
             ProbeUrl = parsed.GetValue(probe),
+            Variant = bootVariant,
         }, [], false);
     }
 

@@ -21,4 +21,7 @@ public sealed record LaunchOptions
     public bool VSync { get; init; } = true;
     public string? LogPath { get; init; }
     public string? ProbeUrl { get; init; }
+
+    /// <summary>The <c>--variant</c> boot scene, or null for the build setting.</summary>
+    public Platform.BootVariant? Variant { get; init; }
 }

@@ -18,7 +18,7 @@ namespace TitanEscape.Render.Ui;
 /// </summary>
 internal sealed class CanvasPainter : IDisposable
 {
-    private const float LineHeight = 1.2f;
+    private const float LineHeight = Text.LineHeight;
     private readonly ILogger _log;
     private readonly FontSet _fonts;
     private readonly TextureCache _textures = new();
@@ -289,6 +289,8 @@ internal sealed class CanvasPainter : IDisposable
         cache.Wrap = text.Wrap;
         cache.BestFit = text.BestFit;
         cache.Spacing = text.LineSpacing;
+        if (scale > 0f)
+            text.Measured = (lines.Count * size * LineHeight * Math.Max(0.1f, text.LineSpacing) / scale, box.Width / scale, text.Value);
         px = size;
         return lines;
     }
