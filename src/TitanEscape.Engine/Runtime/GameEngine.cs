@@ -34,6 +34,14 @@ public sealed class GameEngine : IDisposable
     private readonly Queue<Runtime.HostMessage> _hostMessages = new();
     private readonly object _hostLock = new();
     private readonly Queue<Runtime.HostMessage> _hostBatch = new();
+    private long _queuedHostChars;
+    private int _droppedHostMessages;
+
+    /// <summary>Most host messages that wait for the next frame; later ones are dropped.</summary>
+    public const int MaxQueuedHostMessages = 1024;
+
+    /// <summary>Most characters of host arguments that wait for the next frame; a message past it is dropped.</summary>
+    public const long MaxQueuedHostChars = 8L * 1024 * 1024;
 
     public GameEngine(Runtime.EngineOptions? options = null)
     {
@@ -110,10 +118,29 @@ public sealed class GameEngine : IDisposable
         Scenes.ProcessEndOfFrame();
     }
 
-    /// <summary>Queues a host message for delivery at the start of the next frame. Safe from any thread.</summary>
-    public void PostHostMessage(string target, string method, object? argument)
+    /// <summary>
+    /// Queues a host message for delivery at the start of the next frame. Safe from any thread. A host that
+    /// sends faster than frames run is held to <see cref="MaxQueuedHostMessages"/> messages and
+    /// <see cref="MaxQueuedHostChars"/> characters: past them messages are dropped, with one log line for
+    /// each run of drops. False when this one was dropped.
+    /// </summary>
+    public bool PostHostMessage(string target, string method, object? argument)
     {
-        lock (_hostLock) _hostMessages.Enqueue(new Runtime.HostMessage(target, method, argument));
+        long chars = target.Length + method.Length + Runtime.HostMessage.ArgumentLength(argument);
+        bool firstDrop;
+        lock (_hostLock)
+        {
+            if (_hostMessages.Count < MaxQueuedHostMessages && _queuedHostChars + chars <= MaxQueuedHostChars)
+            {
+                _hostMessages.Enqueue(new Runtime.HostMessage(target, method, argument));
+                _queuedHostChars += chars;
+                return true;
+            }
+            firstDrop = _droppedHostMessages++ == 0;
+        }
+        if (firstDrop)
+            Log.Warning($"Host messages arrive faster than the game reads them: dropping {OutsideText.ForLog(method, 64)} and later ones until the queue drains");
+        return false;
     }
 
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real time (see the class summary for the order).</summary>
@@ -191,10 +218,15 @@ public sealed class GameEngine : IDisposable
 
     private void DeliverHostMessages()
     {
+        int dropped;
         lock (_hostLock)
         {
             while (_hostMessages.Count > 0) _hostBatch.Enqueue(_hostMessages.Dequeue());
+            _queuedHostChars = 0;
+            dropped = _droppedHostMessages;
+            _droppedHostMessages = 0;
         }
+        if (dropped > 0) Log.Warning($"Host messages dropped while the queue was full: {dropped}");
         while (_hostBatch.Count > 0)
         {
             var m = _hostBatch.Dequeue();

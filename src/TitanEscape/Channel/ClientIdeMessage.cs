@@ -1,7 +1,7 @@
 using System.Text.Json;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
-using TitanEscape.Session;
+using TitanEscape.Engine.Logging;
 
 namespace TitanEscape.Channel;
 
@@ -77,7 +77,7 @@ public partial class ClientIdeMessage : Behaviour
     /// <summary>A rewarded video failed or was skipped: answers the waiting callback with false.</summary>
     public void callFail(string err)
     {
-        Debug.Log("err：" + err);
+        Debug.Log("err：" + OutsideText.ForLog(err));
         if (Action is null) return;
         var callback = Action;
         Action = null;
@@ -132,7 +132,7 @@ public partial class ClientIdeMessage : Behaviour
         }
         catch (JsonException e)
         {
-            Debug.LogWarning($"callChannel: not JSON, settings kept ({e.Message})");
+            Debug.LogWarning($"callChannel: not JSON, settings kept ({OutsideText.ForLog(e.Message)})");
             return false;
         }
         using (doc)
@@ -159,9 +159,9 @@ public partial class ClientIdeMessage : Behaviour
     {
         if (!root.TryGetProperty(member, out var p)) { store(missing); return true; }
         // Names only, exactly as spelled: no numbers, no other casing.
-        if (p.ValueKind == JsonValueKind.String && Enum.GetNames<T>().Contains(p.GetString(), StringComparer.Ordinal))
+        if (p.ValueKind == JsonValueKind.String && TryGetText(p, out var name) && Enum.GetNames<T>().Contains(name, StringComparer.Ordinal))
         {
-            store(Enum.Parse<T>(p.GetString()!));
+            store(Enum.Parse<T>(name));
             return true;
         }
         Debug.LogWarning($"callChannel: \"{member}\" is not a {typeof(T).Name} name ({Clip(p.GetRawText())}); reading stopped there");
@@ -171,7 +171,7 @@ public partial class ClientIdeMessage : Behaviour
     private static bool ReadText(JsonElement root, string member, Action<string> store)
     {
         if (!root.TryGetProperty(member, out var p)) { store(""); return true; }
-        if (p.ValueKind == JsonValueKind.String) { store(p.GetString()!); return true; }
+        if (p.ValueKind == JsonValueKind.String && TryGetText(p, out var text)) { store(text); return true; }
         Debug.LogWarning($"callChannel: \"{member}\" is not a text ({Clip(p.GetRawText())}); reading stopped there");
         return false;
     }
@@ -184,5 +184,20 @@ public partial class ClientIdeMessage : Behaviour
         return false;
     }
 
-    private static string Clip(string s) => s.Length <= 64 ? s : s[..64] + "…";
+    /// <summary>A JSON text as a string; false for one that holds an escape naming half a surrogate pair.</summary>
+    private static bool TryGetText(JsonElement p, out string text)
+    {
+        try
+        {
+            text = p.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
+        }
+    }
+
+    private static string Clip(string s) => OutsideText.ForLog(s, 64);
 }

@@ -46,6 +46,10 @@ public class CommandLineTests : IDisposable
     [InlineData("1 key W sideways", "down or up")]
     [InlineData("1 axis Horizontal fast", "not a number")]
     [InlineData("1 expect-active Panel maybe", "true or false")]
+    [InlineData("1 host ClientIdeMessage Awake", "not a host message")]
+    [InlineData("1 host ClientIdeMessage OnDestroy x", "not a host message")]
+    [InlineData("1 host Hero callMsg ok", "go to 'ClientIdeMessage'")]
+    [InlineData("1 axis \"Mouse X 1", "no closing quote")]
     public void Bad_script_lines_exit_with_code_2_naming_the_line(string badLine, string reason)
     {
         var (code, _, err) = Run("--headless", "--script", Script($"# a comment\n0 tap W\n{badLine}\n"));
@@ -98,6 +102,16 @@ public class CommandLineTests : IDisposable
         var state = JsonNode.Parse(File.ReadAllText(dump))!;
         Assert.InRange((int)state["frame"]!, 85, 95);
         Assert.InRange((float)state["player"]!["position"]![2]!, 2.5f, 3.5f);
+    }
+
+    [Fact]
+    public void Script_arguments_in_double_quotes_may_hold_spaces()
+    {
+        var parsed = ScriptParser.Parse("1 axis \"Mouse X\" 0.5\n2 host ClientIdeMessage callChannel \"{\\\"mail\\\":\\\"a  b\\\"}\"\n3 expect-text Title say\"hi\"\n");
+        Assert.Null(parsed.Error);
+        Assert.Equal(["Mouse X", "0.5"], parsed.Commands[0].Args);
+        Assert.Equal("{\"mail\":\"a  b\"}", parsed.Commands[1].Rest(2));
+        Assert.Equal("say\"hi\"", parsed.Commands[2].Rest(1));
     }
 
     [Fact]
