@@ -196,7 +196,11 @@ internal sealed class CanvasPainter : IDisposable
     {
         if (_points.Count == 0) return;
         Rlgl.CheckRenderBatchLimit(_points.Count);
-        // Begin resets the batch's texture when the draw mode changes, so the texture is set after it.
+        // A texture change opens a new draw call in quads mode, and Begin resets the texture when the mode changes:
+        // set the texture, begin, and set it again, so the call is triangles with this texture whatever came before
+        // (a textured picture followed by a flat panel otherwise fed the panel's vertices to a quads call, shifting
+        // every later glyph into the wrong shape).
+        Rlgl.SetTexture(textureId);
         Rlgl.Begin((int)DrawMode.Triangles);
         Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);

@@ -4,14 +4,14 @@ using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Platform;
 using TitanEscape.Platform.Analytics;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Privacy;
 
 /// <summary>
 /// The ad-consent screen: a *not ticked* and a *ticked* look, each dressed with its per-game picture, and the
 /// buttons that move between them, accept, or withdraw. On the boot scene it is skipped in the first frame once
-/// consent was given; the same screen opened later in a run (the main menu's) never leaves its scene.
+/// consent was given; the same screen elsewhere (the main menu's) never leaves its scene.
 /// </summary>
 public sealed class AdsConsentFirstController : Behaviour
 {
@@ -41,7 +41,8 @@ public sealed class AdsConsentFirstController : Behaviour
         if (firstcount == 0)
         {
             firstcount = 1;
-            if (Prefs.GetInt(SavedKeys.ConsentAd) != 0) SceneManager.LoadScene(1);
+            // Only the boot's screen skips: a channel boot has none, and the menu's must not send the menu back to the splash.
+            if (Prefs.GetInt(SavedKeys.ConsentAd) != 0 && SceneManager.GetActiveScene().BuildIndex == 0) SceneManager.LoadScene(1);
         }
         Consent1Load();
         Consent2Load();

@@ -20,7 +20,9 @@ public static class PanelPicture
         yield return request;
         if (request.Error is { } error)
         {
-            Debug.Log("filenotfound" + error);
+            // A decoding error does not name the file; the line should.
+            var file = Uri.UnescapeDataString(new Uri(url).LocalPath);
+            Debug.Log("filenotfound" + error + (error.Contains(file, StringComparison.Ordinal) ? "" : " (" + file + ")"));
             yield break;
         }
         if (panel is null || !panel || panel.GetComponent<Image>() is not { } image) yield break;

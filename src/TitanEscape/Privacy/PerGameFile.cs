@@ -1,6 +1,6 @@
 using TitanEscape.Engine;
 using TitanEscape.Platform;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Privacy;
 

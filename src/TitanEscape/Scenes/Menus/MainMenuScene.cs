@@ -13,7 +13,8 @@ namespace TitanEscape.Scenes.Menus;
 
 /// <summary>
 /// Build index 4, "MainMenu_KR4" (also reached as "Main_Menu"): the hero on a lit stage, the menu column
-/// (play, continue, shop, rate, more games, exit), the exit dialog, the rate prompt and the star rating.
+/// (play, continue, shop, rate, more games, exit), the exit dialog, the rate prompt, the star rating and the
+/// ads-and-privacy dialog.
 /// </summary>
 public static class MainMenuScene
 {
@@ -67,7 +68,9 @@ public static class MainMenuScene
         var rateMe = BuildRateMe(root, host, rating.Rating!);
         MenuKit.Button("ShowRateMe", "ShowRateMe", root, "ENJOYING IT?", Show(rateMe), GameUi.TopLeft, new Vector2(40f, -36f), new Vector2(220f, 52f), KeyCode.T, quiet: true);
 
-        nav.Preferred.AddRange([no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
+        var privacy = MainMenuPrivacy.Build(root);
+
+        nav.Preferred.AddRange([.. privacy, no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
     }
 
     private static StarRatingPanel BuildRating(Transform root, GameObject host)
