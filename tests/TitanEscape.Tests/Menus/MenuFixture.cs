@@ -19,10 +19,10 @@ namespace TitanEscape.Tests.Menus;
 /// </summary>
 public sealed class MenuFixture : IDisposable
 {
-    public MenuFixture(string host = "none", bool facebook = false)
+    public MenuFixture(string host = "none", bool facebook = false, bool gameplay = true)
     {
         var table = MenuScenes.AddAll(new SceneBuildTable());
-        GameBuildTable.Register(table, GameScenes.Scene_KR4, _ => { GameplayBuilds++; new GameObject("GameplayStandIn"); });
+        if (gameplay) GameBuildTable.Register(table, GameScenes.Scene_KR4, _ => { GameplayBuilds++; new GameObject("GameplayStandIn"); });
         Engine = new GameEngine(new EngineOptions { BuildTable = table, Seed = 5 });
         Platform = GameBootstrap.Install(Engine, new GameLaunchOptions { Host = host });
         Analytics = GameAnalytics.Install(Engine, new AnalyticsOptions { FacebookSdkInitialised = facebook, FileName = null });

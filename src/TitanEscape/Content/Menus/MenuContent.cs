@@ -44,5 +44,11 @@ public static class MenuContent
 
     public const int MissionCount = 12;
 
+    /// <summary>Cash paid once, on the first visit to the main menu.</summary>
+    public const int WelcomeGift = 500;
+
+    /// <summary>Cash a rewarded video watched to the end pays on the main menu.</summary>
+    public const int VideoCash = 150;
+
     public static string MissionLabel(int mission) => $"MISSION {mission}";
 }
