@@ -1,3 +1,4 @@
+using TitanEscape.Scenes;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
@@ -48,7 +49,7 @@ public sealed class ArenaFlowTests
         Assert.Equal(0f, f.TimeScale);
         Assert.Equal(["108", "101", "108", "103"], f.Codes);
         Assert.Equal(2, f.Pref(SavedKeys.Tank1));
-        Assert.Equal(ArenaScene.BuildIndex, f.Pref(SavedKeys.LevelOpen));
+        Assert.Equal(GameScenes.Info(ArenaScene.Name).Index, f.Pref(SavedKeys.LevelOpen));
         Assert.False(music.IsPlaying);
     }
 

@@ -1,3 +1,4 @@
+using TitanEscape.Scenes;
 using TitanEscape.Channel;
 using TitanEscape.Content.Level;
 using TitanEscape.Engine;
@@ -29,7 +30,7 @@ public sealed class LevelFixture : IDisposable
             .Add(4, "MainMenu_KR4", _ => new GameObject("menu"))
             .Add(5, "PlayerSelection_KR4", _ => new GameObject("heroes"))
             .Add(LevelIndex, "Scene_KR4", _ => BuildBareLevel(options))
-            .Add(ArenaScene.BuildIndex, ArenaScene.Name, ArenaScene.Build);
+            .Add(GameScenes.Info(ArenaScene.Name).Index, ArenaScene.Name, ArenaScene.Build);
         Engine = new GameEngine(new EngineOptions { BuildTable = table, Seed = 11 });
         Platform = GameBootstrap.Install(Engine, new GameLaunchOptions { Host = "none" });
         Engine.Boot(boot);
