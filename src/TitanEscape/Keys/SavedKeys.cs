@@ -22,6 +22,10 @@ public static class SavedKeys
     public const string SignInArr = "SignInArr";
     public const string CameraShakeOff = "CameraShakeOff";
     public const string TouchControls = "TouchControls";
+    public const string WonInPrison = "WonInPrison";
+    public const string WonInCity = "WonInCity";
+    public const string WonInYard = "WonInYard";
+    public const string WelcomeRewardGiven = "WelcomeRewardGiven";
 
     /// <summary>The whole table, in the order the game documents it.</summary>
     public static IReadOnlyList<SavedKey> All { get; } =
@@ -45,5 +49,9 @@ public static class SavedKeys
         new(SignInArr, SavedKeyType.Text, "Days on which the player signed in, as JSON."),
         new(CameraShakeOff, SavedKeyType.Int, "1 turns the hit camera shake off (the desktop player's option)."),
         new(TouchControls, SavedKeyType.Int, "1 plays with the on-screen controls instead of keyboard and mouse."),
+        new(WonInPrison, SavedKeyType.Int, "Prison missions won at least once: bit n for mission index n (the first win pays more)."),
+        new(WonInCity, SavedKeyType.Int, "City missions won at least once, as bits like WonInPrison."),
+        new(WonInYard, SavedKeyType.Int, "Gang-yard missions won at least once, as bits like WonInPrison."),
+        new(WelcomeRewardGiven, SavedKeyType.Int, "1 once the welcome gift of cash was paid (on the first visit to the main menu)."),
     ];
 }

@@ -16,7 +16,7 @@ internal sealed class UiFixture : IDisposable
 
     public UiFixture(int width = 1280, int height = 720)
     {
-        Ui = UiSystem.For(Engine);
+        Ui = Engine.Ui;
         Ui.SetScreenSize(width, height);
     }
 

@@ -31,14 +31,14 @@ public class AudioTests
         source.Play();
         source.PlayOneShot(HalfSecond("clank"));
         Assert.True(source.IsPlaying);
-        Assert.Equal(2, AudioSystem.Of(engine).VoiceCount);
+        Assert.Equal(2, engine.Audio.VoiceCount);
 
         engine.RunSeconds(0.25);
         Assert.True(source.IsPlaying);
         Assert.InRange(source.Time, 0.23f, 0.27f);
         engine.RunSeconds(0.3);
         Assert.False(source.IsPlaying);
-        Assert.Equal(0, AudioSystem.Of(engine).VoiceCount);
+        Assert.Equal(0, engine.Audio.VoiceCount);
 
         source.Play();
         Assert.Equal(1, SilenceLines(engine));
@@ -65,7 +65,7 @@ public class AudioTests
 
         source.Stop();
         Assert.False(source.IsPlaying);
-        Assert.Equal(0, AudioSystem.Of(engine).VoiceCount);
+        Assert.Equal(0, engine.Audio.VoiceCount);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public class AudioTests
         Assert.True(s.IsPlaying);
         s.Enabled = false;
         Assert.False(s.IsPlaying);
-        Assert.Equal(0, AudioSystem.Of(engine).VoiceCount);
+        Assert.Equal(0, engine.Audio.VoiceCount);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public class AudioTests
         Assert.Equal(new Vector3(3f, 0f, 0f), temp!.Transform.Position);
         engine.RunSeconds(0.7);
         Assert.False(temp);
-        Assert.Equal(0, AudioSystem.Of(engine).VoiceCount);
+        Assert.Equal(0, engine.Audio.VoiceCount);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public class AudioTests
     {
         using var engine = Engine();
         var backend = new RecordingBackend();
-        var audio = AudioSystem.Of(engine);
+        var audio = engine.Audio;
         audio.Backend = backend;
         var source = Source();
         source.Volume = 0.5f;
@@ -132,7 +132,7 @@ public class AudioTests
     {
         using var engine = Engine();
         var backend = new RecordingBackend { Available = false };
-        AudioSystem.Of(engine).Backend = backend;
+        engine.Audio.Backend = backend;
         Source().Play();
         Source().Play();
         Assert.Empty(backend.Volumes);

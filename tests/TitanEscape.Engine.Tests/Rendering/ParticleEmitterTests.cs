@@ -140,7 +140,7 @@ public class ParticleEmitterTests
 
         var copy = EngineObject.Instantiate(e.GameObject).GetComponent<ParticleEmitter>()!;
         Assert.Equal(0, copy.ParticleCount);
-        Assert.Contains(copy, RenderWorld.Of(engine).Emitters);
+        Assert.Contains(copy, engine.RenderWorld.Emitters);
 
         e.Stop(clear: true);
         Assert.Equal(0, e.ParticleCount);

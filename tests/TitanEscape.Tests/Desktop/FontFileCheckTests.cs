@@ -1,6 +1,6 @@
 using TitanEscape.Render.Fonts;
 
-namespace TitanEscape.Tests.Rendering;
+namespace TitanEscape.Tests.Desktop;
 
 /// <summary>The check that keeps damaged font files away from the native loader, which crashed on them.</summary>
 public sealed class FontFileCheckTests

@@ -61,8 +61,8 @@ public class CameraTests
     public void Screen_points_and_rays_agree_with_the_view()
     {
         using var engine = RenderFixture.Engine();
-        RenderWorld.Of(engine).ScreenWidth = 800;
-        RenderWorld.Of(engine).ScreenHeight = 600;
+        engine.RenderWorld.ScreenWidth = 800;
+        engine.RenderWorld.ScreenHeight = 600;
         var cam = Make("Cam", 0f);
         cam.Transform.Position = new Vector3(1f, 2f, -10f);
         cam.FieldOfView = 90f;

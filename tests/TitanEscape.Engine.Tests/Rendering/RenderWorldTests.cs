@@ -17,7 +17,7 @@ public class RenderWorldTests
     public void Renderers_are_listed_while_their_object_is_active_and_leave_when_destroyed()
     {
         using var engine = RenderFixture.Engine();
-        var world = RenderWorld.Of(engine);
+        var world = engine.RenderWorld;
         var a = Box("A");
         var b = Box("B");
         Assert.Equal(2, world.Renderers.Count);
@@ -42,7 +42,7 @@ public class RenderWorldTests
     public void Static_renderers_report_what_changed_so_their_group_can_merge_again()
     {
         using var engine = RenderFixture.Engine();
-        var world = RenderWorld.Of(engine);
+        var world = engine.RenderWorld;
         var wall = Box("Wall", isStatic: true);
         var crate = Box("Crate");
         var changed = new List<MeshRenderer>();
@@ -84,7 +84,7 @@ public class RenderWorldTests
     public void The_sun_is_the_scenes_choice_else_the_brightest_directional_light()
     {
         using var engine = RenderFixture.Engine();
-        var world = RenderWorld.Of(engine);
+        var world = engine.RenderWorld;
         var settings = new RenderSettings();
         Assert.Null(world.FindSun(settings));
 
