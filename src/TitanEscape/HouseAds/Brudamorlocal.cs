@@ -141,7 +141,7 @@ public sealed class Brudamorlocal : WRBNetworkHandlerDelegate
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Debug.Log("filenotfound " + filePath);
+            Debug.Log(filePath.Length == 0 ? "filenotfound" : "filenotfound " + filePath);
             return;
         }
         if (StringCipher.TryDecrypt(text, AGameUtils.Cipher_Passwords, out var plain, out var error)) result = plain;
