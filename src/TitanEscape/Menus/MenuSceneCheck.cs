@@ -1,4 +1,3 @@
-using TitanEscape.Content.Menus;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Scenes;
 

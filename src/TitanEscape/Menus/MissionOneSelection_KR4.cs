@@ -1,6 +1,5 @@
 using System.Collections;
 using TitanEscape.Channel;
-using TitanEscape.Content.Menus;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;

@@ -1,3 +1,4 @@
+using TitanEscape.Scenes;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;

@@ -19,7 +19,7 @@ namespace TitanEscape.Scenes.Menus;
 /// </summary>
 public static class LevelSelectionScene
 {
-    public const string Name = GameScenes.LevelSelection_KR4;
+    public const string Name = SceneNames.LevelSelection_KR4;
 
     public static void Build(Scene scene)
     {

@@ -8,6 +8,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Menus;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Menus;
 
@@ -17,7 +18,7 @@ namespace TitanEscape.Scenes.Menus;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string Name = GameScenes.MainMenu_KR4;
+    public const string Name = SceneNames.MainMenu_KR4;
 
     private static readonly Vector2 RateButton = new(160f, 56f);
 

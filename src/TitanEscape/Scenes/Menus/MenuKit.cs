@@ -7,6 +7,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Services;
 using TitanEscape.Engine.UI;
+using TitanEscape.Menus;
 using TitanEscape.Platform;
 using TitanEscape.UI;
 

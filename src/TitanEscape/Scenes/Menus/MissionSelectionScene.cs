@@ -7,6 +7,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Menus;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Menus;
 
@@ -17,7 +18,7 @@ namespace TitanEscape.Scenes.Menus;
 /// </summary>
 public static class MissionSelectionScene
 {
-    public const string Name = GameScenes.MissionSelection_KR4;
+    public const string Name = SceneNames.MissionSelection_KR4;
 
     /// <summary>Keys of the twelve mission buttons: 1 … 9, 0, minus, equals (the number row).</summary>
     public static readonly KeyCode[] MissionKeys =

@@ -2,7 +2,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
 
-namespace TitanEscape.Content.Menus;
+namespace TitanEscape.Menus;
 
 /// <summary>A short notice on a menu screen: shown with a text, it hides itself a few seconds later (real time).</summary>
 public sealed class MenuNotice : Behaviour

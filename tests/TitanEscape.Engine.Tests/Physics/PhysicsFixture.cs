@@ -13,6 +13,7 @@ internal sealed class PhysicsFixture : IDisposable
 {
     public PhysicsFixture()
     {
+        TestLayers.Define();
         Engine = new GameEngine(new EngineOptions { BuildTable = new SceneBuildTable(), Seed = 3 });
         Physics = JitterPhysics.Install(Engine);
     }

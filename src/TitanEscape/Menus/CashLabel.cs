@@ -2,7 +2,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.UI;
 using TitanEscape.Session;
 
-namespace TitanEscape.Content.Menus;
+namespace TitanEscape.Menus;
 
 /// <summary>Shows the player's cash as "$N" on a menu; the text is rebuilt only when the balance changed.</summary>
 public sealed class CashLabel : Behaviour

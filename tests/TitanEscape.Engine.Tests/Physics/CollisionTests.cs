@@ -1,7 +1,6 @@
 using System.Numerics;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
-using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Physics;
 
@@ -104,10 +103,10 @@ public class CollisionTests
     {
         using var world = new PhysicsFixture();
         world.Floor(layer: Layers.Default);
-        var ghost = PhysicsFixture.Body(world.Sphere("Ghost", new Vector3(0f, 1f, 0f), 0.3f, layer: GameLayers.Enemy));
+        var ghost = PhysicsFixture.Body(world.Sphere("Ghost", new Vector3(0f, 1f, 0f), 0.3f, layer: TestLayers.Enemy));
         var journal = ghost.GameObject.AddComponent<ContactJournal>();
-        PhysicsWorld.IgnoreLayerCollision(GameLayers.Enemy, Layers.Default);
-        Assert.True(PhysicsWorld.GetIgnoreLayerCollision(Layers.Default, GameLayers.Enemy));
+        PhysicsWorld.IgnoreLayerCollision(TestLayers.Enemy, Layers.Default);
+        Assert.True(PhysicsWorld.GetIgnoreLayerCollision(Layers.Default, TestLayers.Enemy));
 
         world.Steps(50);
 
