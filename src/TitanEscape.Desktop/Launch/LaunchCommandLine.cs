@@ -27,10 +27,12 @@ public static class LaunchCommandLine
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display's refresh" };
         var log = new Option<string?>("--log") { Description = "Also write log lines to FILE" };
         var probe = new Option<string?>("--probe-url") { Description = "Address of the start-up connectivity probe (tests point it at a local file)" };
+        var today = new Option<string?>("--today") { Description = "The date the game believes it is, YYYY-MM-DD (sign-in calendar)" };
 
         var root = new RootCommand("Titan Escape — a super-powered hero breaks out of prison")
         {
             headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, seed, size, fullscreen, noVsync, log, probe,
+            today,
         };
 
         var parsed = root.Parse(args);
@@ -51,6 +53,12 @@ public static class LaunchCommandLine
         if (parsed.GetValue(frames) is < 0) errors.Add("--frames must not be negative");
         if (parsed.GetValue(seconds) is { } s && (s < 0 || !double.IsFinite(s))) errors.Add("--seconds must be a non-negative number");
         if (parsed.GetValue(script) is { } sp && !File.Exists(sp)) errors.Add($"--script file not found: {sp}");
+        DateOnly? todayDate = null;
+        if (parsed.GetValue(today) is { } todayText)
+        {
+            if (DateOnly.TryParseExact(todayText, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)) todayDate = day;
+            else errors.Add($"--today must be a date like 2025-03-10, not '{todayText}'");
+        }
         if (errors.Count > 0) return new Result(null, errors, false);
 
         return new Result(new LaunchOptions
@@ -73,6 +81,7 @@ public static class LaunchCommandLine
             VSync = !parsed.GetValue(noVsync),
             LogPath = parsed.GetValue(log),
             ProbeUrl = parsed.GetValue(probe),
+            Today = todayDate,
         }, [], false);
     }
 
