@@ -133,13 +133,13 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
         _engine = engine;
         engine.Renderer = this;
         engine.Scenes.SceneLoaded += OnSceneLoaded;
-        var world = RenderWorld.Of(engine);
+        var world = engine.RenderWorld;
         world.ScreenWidth = Width;
         world.ScreenHeight = Height;
         if (_options.Audio)
         {
             _audio ??= new RaylibAudioBackend();
-            AudioSystem.Of(engine).Backend = _audio;
+            engine.Audio.Backend = _audio;
         }
     }
 
@@ -288,7 +288,7 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
         {
             _engine.Scenes.SceneLoaded -= OnSceneLoaded;
             if (ReferenceEquals(_engine.Renderer, this)) _engine.Renderer = null;
-            var audio = AudioSystem.Of(_engine);
+            var audio = _engine.Audio;
             if (ReferenceEquals(audio.Backend, _audio)) audio.Backend = null;
         }
         _scene.Dispose();

@@ -1,11 +1,14 @@
 using System.Globalization;
 using TitanEscape.Engine.Input;
+using TitanEscape.Platform;
 
 namespace TitanEscape.Desktop.Scripting;
 
 /// <summary>
 /// Reads a play script: one command a line, <c>TIME COMMAND ARGS…</c>, <c># comments</c> and blank lines
-/// ignored. A bad line is reported with its number and the whole script is refused.
+/// ignored. An argument that starts with a double quote runs to the next unescaped one and may hold spaces
+/// (<c>axis "Mouse X" 1</c>; <c>\"</c> and <c>\\</c> inside). A bad line is reported with its number and the
+/// whole script is refused.
 /// </summary>
 public static class ScriptParser
 {
@@ -37,12 +40,12 @@ public static class ScriptParser
             int lineNo = i + 1;
             var line = lines[i].Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
-            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             string Fail(string why) => $"{sourceName}:{lineNo}: {why}: {line}";
+            if (!TrySplit(line, out var parts, out var splitError)) return new Result([], Fail(splitError));
 
             if (!double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || time < 0 || !double.IsFinite(time))
                 return new Result([], Fail("the line must start with a time in seconds"));
-            if (parts.Length < 2) return new Result([], Fail("a command must follow the time"));
+            if (parts.Count < 2) return new Result([], Fail("a command must follow the time"));
             var verb = parts[1].ToLowerInvariant();
             if (!Arity.TryGetValue(verb, out var arity))
                 return new Result([], Fail($"unknown command '{parts[1]}'"));
@@ -74,6 +77,11 @@ public static class ScriptParser
             case "mouse":
                 if (!IsNumber(args[0]) || !IsNumber(args[1])) return "mouse takes two pixel numbers";
                 break;
+            case "host":
+                // Only what a real host can send: the receiver's object and its message methods.
+                if (!HostProtocol.IsKnownTarget(args[0])) return $"host messages go to '{HostProtocol.ReceiverObjectName}', not '{args[0]}'";
+                if (!HostProtocol.IsKnownMethod(args[1])) return $"'{args[1]}' is not a host message (one of: {string.Join(", ", HostProtocol.Methods)})";
+                break;
             case "expect-active":
                 if (args[1] is not ("true" or "false")) return "expect-active takes true or false";
                 break;
@@ -82,6 +90,38 @@ public static class ScriptParser
                 break;
         }
         return null;
+    }
+
+    /// <summary>Splits a line at white space, keeping a double-quoted argument whole.</summary>
+    private static bool TrySplit(string line, out List<string> parts, out string error)
+    {
+        parts = new List<string>();
+        error = "";
+        int i = 0;
+        while (i < line.Length)
+        {
+            if (char.IsWhiteSpace(line[i])) { i++; continue; }
+            var token = new System.Text.StringBuilder();
+            if (line[i] != '"')
+            {
+                while (i < line.Length && !char.IsWhiteSpace(line[i])) token.Append(line[i++]);
+                parts.Add(token.ToString());
+                continue;
+            }
+            i++;
+            bool closed = false;
+            while (i < line.Length)
+            {
+                char c = line[i++];
+                if (c == '"') { closed = true; break; }
+                if (c == '\\' && i < line.Length && line[i] is '"' or '\\') c = line[i++];
+                token.Append(c);
+            }
+            if (!closed) { error = "a quoted argument has no closing quote"; return false; }
+            if (i < line.Length && !char.IsWhiteSpace(line[i])) { error = "a closing quote must end its argument"; return false; }
+            parts.Add(token.ToString());
+        }
+        return true;
     }
 
     internal static bool IsNumber(string s) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v);

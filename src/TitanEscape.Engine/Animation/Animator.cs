@@ -113,11 +113,11 @@ public sealed class Animator : Behaviour
 
     // ---- lifecycle ---------------------------------------------------------------------------
 
-    protected override void OnEnable() => AnimationSystem.For(GameEngine.Require()).Add(this);
+    protected override void OnEnable() => GameEngine.Require().Animation.Add(this);
 
     protected override void OnDisable()
     {
-        if (GameEngine.Current is { } engine) AnimationSystem.For(engine).Remove(this);
+        if (GameEngine.Current is { } engine) engine.Animation.Remove(this);
     }
 
     // ---- hashes and parameters ---------------------------------------------------------------

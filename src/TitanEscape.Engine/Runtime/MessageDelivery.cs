@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using TitanEscape.Engine.Core;
+using TitanEscape.Engine.Logging;
 
 namespace TitanEscape.Engine.Runtime;
 
@@ -18,7 +19,7 @@ public static class MessageDelivery
         var go = engine.World.FindByName(target);
         if (go is null)
         {
-            engine.Log.Warning($"SendMessage: no active object named '{target}' for {method}");
+            engine.Log.Warning($"SendMessage: no active object named '{OutsideText.ForLog(target, 64)}' for {OutsideText.ForLog(method, 64)}");
             return false;
         }
         bool delivered = false;
@@ -39,13 +40,13 @@ public static class MessageDelivery
                 catch (TargetInvocationException ex)
                 {
                     var inner = ex.InnerException ?? ex;
-                    engine.Log.Error($"{b.GetType().Name}.{method} (message to '{target}') threw {inner.GetType().Name}: {inner.Message}\n{inner.StackTrace}");
+                    engine.Log.Error($"{b.GetType().Name}.{method} (message to '{target}') threw {inner.GetType().Name}: {OutsideText.ForLog(inner.Message)}\n{inner.StackTrace}");
                 }
                 delivered = true;
                 break;
             }
         }
-        if (!delivered) engine.Log.Warning($"SendMessage {method} has no receiver on '{target}'");
+        if (!delivered) engine.Log.Warning($"SendMessage {OutsideText.ForLog(method, 64)} has no receiver on '{target}'");
         return delivered;
     }
 
@@ -59,8 +60,12 @@ public static class MessageDelivery
             if (to == typeof(string[])) return items.ToArray();
             if (to.IsAssignableFrom(typeof(List<string>))) return items.ToList();
         }
+        // A text where a list is expected is a list of one, and an empty text (or no argument) a list of none.
         if (argument is string s && (to == typeof(string[]) || to.IsAssignableFrom(typeof(List<string>))))
-            return to == typeof(string[]) ? new[] { s } : new List<string> { s };
+        {
+            string[] one = s.Length == 0 ? [] : [s];
+            return to == typeof(string[]) ? one : one.ToList();
+        }
         return null;
     }
 

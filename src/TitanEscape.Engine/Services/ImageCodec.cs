@@ -5,8 +5,8 @@ using StbImageWriteSharp;
 namespace TitanEscape.Engine.Services;
 
 /// <summary>
-/// Picture decoding and encoding. Decodes PNG and JPEG (and the other formats the decoder knows: BMP, TGA,
-/// the first frame of a GIF…) to RGBA8, every frame of an animated GIF, and encodes PNG. Damaged or
+/// Picture decoding and encoding. Decodes PNG and JPEG (and the other formats the decoder knows: BMP, TGA;
+/// GIF through <see cref="GifDecoder"/>) to RGBA8, every frame of an animated GIF, and encodes PNG. Damaged or
 /// oversized input gives false and a one-line reason, never an exception. Thread-safe.
 /// </summary>
 public static class ImageCodec
@@ -15,7 +15,7 @@ public static class ImageCodec
     public const long MaxPixels = 8192L * 8192L;
 
     /// <summary>Largest total of pixels over all frames of one GIF.</summary>
-    public const long MaxGifPixels = 4L * MaxPixels;
+    public const long MaxGifPixels = MaxPixels;
 
     /// <summary>Decodes a PNG/JPEG picture. False with a reason for empty, damaged or oversized data.</summary>
     public static bool TryDecode(byte[]? data, [NotNullWhen(true)] out ImageData? image, [NotNullWhen(false)] out string? error)
@@ -25,6 +25,13 @@ public static class ImageCodec
         {
             error = "Image decode failed: no data.";
             return false;
+        }
+        if (GifDecoder.IsGif(data))
+        {
+            // Our own decoder: the native one mishandles some disposal modes and accepts cut files.
+            image = GifDecoder.TryDecode(data, out var animation, out var why) ? animation.Frames[0].Image : null;
+            error = image is null ? "Image decode failed: " + why : null;
+            return image is not null;
         }
         try
         {
@@ -46,50 +53,13 @@ public static class ImageCodec
 
     /// <summary>
     /// Decodes every frame of a GIF (a still GIF gives one frame), each composed onto the full canvas,
-    /// with its delay. False with a reason when the data is not a readable GIF or holds no frame.
+    /// with its delay (<see cref="GifDecoder"/> also gives the loop count). False with a reason when the data
+    /// is not a complete, readable GIF.
     /// </summary>
     public static bool TryDecodeGif(byte[]? data, [NotNullWhen(true)] out IReadOnlyList<GifFrame>? frames, [NotNullWhen(false)] out string? error)
     {
-        frames = null;
-        if (data is null || data.Length == 0)
-        {
-            error = "GIF decode failed: no data.";
-            return false;
-        }
-        try
-        {
-            if (!CheckSize(data, "GIF", out error))
-                return false;
-            var list = new List<GifFrame>();
-            long total = 0;
-            using var stream = new ClampedMemoryStream(data);
-            foreach (var frame in ImageResult.AnimatedGifFramesFromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha))
-            {
-                total += (long)frame.Width * frame.Height;
-                if (total > MaxGifPixels)
-                {
-                    error = $"GIF decode failed: more than {MaxGifPixels} pixels over all frames.";
-                    return false;
-                }
-                // The decoder reuses its buffer between frames, so each frame keeps its own copy.
-                if (!TryWrap(frame, out var image, out error, copy: true))
-                    return false;
-                list.Add(new GifFrame(image, Math.Max(0, frame.DelayInMs)));
-            }
-            if (list.Count == 0)
-            {
-                error = "GIF decode failed: the file holds no frame.";
-                return false;
-            }
-            frames = list;
-            error = null;
-            return true;
-        }
-        catch (Exception e) when (IsDecodeFailure(e))
-        {
-            error = $"GIF decode failed: {e.Message}.";
-            return false;
-        }
+        frames = GifDecoder.TryDecode(data, out var animation, out error) ? animation.Frames : null;
+        return frames is not null;
     }
 
     /// <summary>Encodes <paramref name="image"/> as a PNG file's bytes (RGBA, top row first).</summary>

@@ -69,7 +69,7 @@ public sealed class CanvasScaler : UiBehaviour
 
     private void Changed()
     {
-        if (GameEngine.Current is { } e) UiSystem.For(e).ScalingChanged();
+        if (GameEngine.Current is { } e) e.Ui.ScalingChanged();
     }
 
     protected override void OnEnable() => Changed();

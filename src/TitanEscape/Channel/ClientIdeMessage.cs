@@ -1,16 +1,17 @@
 using System.Text.Json;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
-using TitanEscape.Session;
+using TitanEscape.Engine.Logging;
+using TitanEscape.Engine.Runtime;
 
 namespace TitanEscape.Channel;
 
 /// <summary>
 /// The one receiver of host messages for the whole run. It keeps the callbacks that wait for an answer and
 /// the last channel settings. The host calls its methods by name on the object named
-/// <see cref="TitanEscape.Platform.HostProtocol.ReceiverObjectName"/>. Native-ad messages live in a sibling partial file.
+/// <see cref="TitanEscape.Platform.HostProtocol.ReceiverObjectName"/>.
 /// </summary>
-public partial class ClientIdeMessage : Behaviour
+public class ClientIdeMessage : Behaviour
 {
     private static readonly EngineScoped<ClientIdeMessage?> _instance = new((ClientIdeMessage?)null);
 
@@ -64,6 +65,7 @@ public partial class ClientIdeMessage : Behaviour
     }
 
     /// <summary>A rewarded video was watched: answers the waiting callback with true (an empty text leaves it waiting).</summary>
+    [HostMethod]
     public void callMsg(string msg)
     {
         Debug.Log("接收成功");
@@ -75,9 +77,10 @@ public partial class ClientIdeMessage : Behaviour
     }
 
     /// <summary>A rewarded video failed or was skipped: answers the waiting callback with false.</summary>
+    [HostMethod]
     public void callFail(string err)
     {
-        Debug.Log("err：" + err);
+        Debug.Log("err：" + OutsideText.ForLog(err));
         if (Action is null) return;
         var callback = Action;
         Action = null;
@@ -85,6 +88,7 @@ public partial class ClientIdeMessage : Behaviour
     }
 
     /// <summary>Channel settings from the host ("" keeps the stored ones); answers the oldest waiting request.</summary>
+    [HostMethod]
     public void callChannel(string info)
     {
         if (string.IsNullOrEmpty(info)) Debug.Log("使用默认参数");
@@ -96,6 +100,7 @@ public partial class ClientIdeMessage : Behaviour
     }
 
     /// <summary>The privacy text from the host.</summary>
+    [HostMethod]
     public void callYSVal(string value)
     {
         if (string.IsNullOrEmpty(value)) Debug.Log("没有接收到参数");
@@ -106,6 +111,7 @@ public partial class ClientIdeMessage : Behaviour
     }
 
     /// <summary>The asset-bundle paths from the host.</summary>
+    [HostMethod]
     public void callAbPath(List<string> paths)
     {
         if (ActionAb is null) return;
@@ -132,7 +138,7 @@ public partial class ClientIdeMessage : Behaviour
         }
         catch (JsonException e)
         {
-            Debug.LogWarning($"callChannel: not JSON, settings kept ({e.Message})");
+            Debug.LogWarning($"callChannel: not JSON, settings kept ({OutsideText.ForLog(e.Message)})");
             return false;
         }
         using (doc)
@@ -159,9 +165,9 @@ public partial class ClientIdeMessage : Behaviour
     {
         if (!root.TryGetProperty(member, out var p)) { store(missing); return true; }
         // Names only, exactly as spelled: no numbers, no other casing.
-        if (p.ValueKind == JsonValueKind.String && Enum.GetNames<T>().Contains(p.GetString(), StringComparer.Ordinal))
+        if (p.ValueKind == JsonValueKind.String && TryGetText(p, out var name) && Enum.GetNames<T>().Contains(name, StringComparer.Ordinal))
         {
-            store(Enum.Parse<T>(p.GetString()!));
+            store(Enum.Parse<T>(name));
             return true;
         }
         Debug.LogWarning($"callChannel: \"{member}\" is not a {typeof(T).Name} name ({Clip(p.GetRawText())}); reading stopped there");
@@ -171,7 +177,7 @@ public partial class ClientIdeMessage : Behaviour
     private static bool ReadText(JsonElement root, string member, Action<string> store)
     {
         if (!root.TryGetProperty(member, out var p)) { store(""); return true; }
-        if (p.ValueKind == JsonValueKind.String) { store(p.GetString()!); return true; }
+        if (p.ValueKind == JsonValueKind.String && TryGetText(p, out var text)) { store(text); return true; }
         Debug.LogWarning($"callChannel: \"{member}\" is not a text ({Clip(p.GetRawText())}); reading stopped there");
         return false;
     }
@@ -184,5 +190,20 @@ public partial class ClientIdeMessage : Behaviour
         return false;
     }
 
-    private static string Clip(string s) => s.Length <= 64 ? s : s[..64] + "…";
+    /// <summary>A JSON text as a string; false for one that holds an escape naming half a surrogate pair.</summary>
+    private static bool TryGetText(JsonElement p, out string text)
+    {
+        try
+        {
+            text = p.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
+        }
+    }
+
+    private static string Clip(string s) => OutsideText.ForLog(s, 64);
 }

@@ -1,6 +1,6 @@
 using TitanEscape.Engine;
 using TitanEscape.Engine.Services;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Channel;
 

@@ -5,7 +5,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Channel;
 

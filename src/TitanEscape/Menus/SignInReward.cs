@@ -4,7 +4,7 @@ using TitanEscape.Engine;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.UI;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Menus;
 

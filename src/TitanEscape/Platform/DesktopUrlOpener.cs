@@ -24,14 +24,14 @@ public sealed class DesktopUrlOpener : IUrlOpener
 
     public void Open(string url)
     {
-        _log.Info($"OpenURL: {url}");
+        _log.Info($"OpenURL: {OutsideText.ForLog(url, 2048)}");
         if (!_allowSystemOpen) return;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !Schemes.Contains(uri.Scheme, StringComparer.OrdinalIgnoreCase))
         {
-            _log.Warning($"OpenURL: not handed to the system (only http, https and market links are): {url}");
+            _log.Warning($"OpenURL: not handed to the system (only http, https and market links are): {OutsideText.ForLog(url, 2048)}");
             return;
         }
-        var psi = StartInfo(uri.AbsoluteUri);
+        var psi = StartInfo(AsHandedOver(url, uri));
         try
         {
             _launch(psi);
@@ -41,6 +41,14 @@ public sealed class DesktopUrlOpener : IUrlOpener
             _log.Warning($"OpenURL: the system opener failed: {e.Message}");
         }
     }
+
+    /// <summary>
+    /// The URL as the game built it: the parsed form would rewrite it ("market://details?id=X" becomes
+    /// "market://details/?id=X", which the store does not know). Only one holding spaces or control
+    /// characters goes in its escaped form, so the opener gets one clean word.
+    /// </summary>
+    public static string AsHandedOver(string url, Uri parsed) =>
+        url.Any(c => char.IsWhiteSpace(c) || char.IsControl(c)) ? parsed.AbsoluteUri : url;
 
     /// <summary>The process that opens <paramref name="url"/>: the URL is one argument, never shell text.</summary>
     public static ProcessStartInfo StartInfo(string url)

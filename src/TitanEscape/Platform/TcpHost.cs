@@ -122,12 +122,21 @@ public sealed class TcpHost : IHostApplication
     {
         if (raw.Length > 0 && raw[^1] == (byte)'\r') raw = raw[..^1];
         if (raw.IsEmpty) return;
-        if (!HostLineParser.TryParse(raw, out var message, out var error))
+        try
         {
-            _log.Warning($"Host line dropped: {error}");
-            return;
+            if (!HostLineParser.TryParse(raw, out var message, out var error))
+            {
+                _log.Warning($"Host line dropped: {error}");
+                return;
+            }
+            _engine.PostHostMessage(message.Target, message.Method, message.Argument);
         }
-        _engine.PostHostMessage(message.Target, message.Method, message.Argument);
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // This runs on the reader thread, where an escaping exception would end the process: nothing a
+            // host sends may do that.
+            _log.Warning($"Host line dropped: {e.GetType().Name}: {OutsideText.ForLog(e.Message)}");
+        }
     }
 
     private void Lose(string why)

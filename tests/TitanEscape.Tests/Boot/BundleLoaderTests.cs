@@ -45,15 +45,22 @@ public sealed class BundleLoaderTests
         }
     }
 
-    [Fact]
-    public void An_empty_list_does_nothing()
+    // An empty text or a missing argument is a list of none, not a list holding one empty path.
+    [Theory]
+    [InlineData("list")]
+    [InlineData("empty text")]
+    [InlineData("no argument")]
+    public void An_empty_list_does_nothing(string reply)
     {
         var (f, folder, fill) = Setup();
         using (folder) using (f)
         {
             var loader = new GameObject("loader").AddWired<LoadFromFileExample>(l => { l.sceneName = "Next"; l.LodingImage = fill; });
             f.Engine.RunFrames(1);
-            f.HostSays("callAbPath", new List<string>());
+            if (reply == "list") f.HostSays("callAbPath", new List<string>());
+            else if (reply == "empty text") f.HostSays("callAbPath", "");
+            else Assert.True(HostLineParser.TryParse("{\"target\":\"ClientIdeMessage\",\"method\":\"callAbPath\"}"u8, out var m, out _)
+                && f.Engine.PostHostMessage(m.Target, m.Method, m.Argument));
             f.Engine.RunFrames(30);
 
             Assert.Equal("First", f.Engine.Scenes.ActiveScene.Name);

@@ -215,6 +215,38 @@ public sealed class ChannelBridgeTests
         Assert.Equal(HostPlatform.Android, r.platform);
     }
 
+    [Fact]
+    public void A_lone_surrogate_in_a_member_stops_the_reading_there_without_a_stack_trace()
+    {
+        using var f = new BootFixture();
+        var r = f.CreateReceiver();
+        bool called = false;
+        ClientIdeSystem.Control(ClientIde.ChannelInfo, (ChannelObj _) => called = true);
+
+        f.HostSays("callChannel", """{"channelName":"oppo","mail":"\uD800x"}""");
+        f.HostSays("callChannel", """{"channelName":"\uDC00"}""");
+
+        Assert.False(called);
+        Assert.Equal(ChannelName.oppo, r.initChannel);
+        Assert.Contains(f.Log, l => l.Contains("\"mail\"") && l.Contains("reading stopped there"));
+        Assert.Contains(f.Log, l => l.Contains("\"channelName\"") && l.Contains("reading stopped there"));
+        Assert.DoesNotContain(f.Log, l => l.Contains(" threw "));
+    }
+
+    [Fact]
+    public void Logged_host_text_is_cut_and_cannot_forge_lines()
+    {
+        using var f = new BootFixture();
+        f.CreateReceiver();
+
+        f.HostSays("callFail", "bad\n[ERROR] forged line" + new string('x', 1024 * 1024));
+
+        var line = Assert.Single(f.Log, l => l.StartsWith("err：", StringComparison.Ordinal));
+        Assert.InRange(line.Length, 20, 400);
+        Assert.DoesNotContain('\n', line);
+        Assert.StartsWith("err：bad\\n[ERROR] forged line", line);
+    }
+
     [Theory]
     [InlineData("{not json")]
     [InlineData("[1,2]")]

@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using TitanEscape.Channel;
+using TitanEscape.Engine;
 using TitanEscape.Engine.Logging;
 using TitanEscape.Platform;
 
@@ -42,7 +43,7 @@ public sealed class HostLayerTests
 
     [Theory]
     [InlineData("""{"target":"ClientIdeMessage","method":"callMsg","arg":"ok"}""", "callMsg", "ok")]
-    [InlineData("""{"target":"ClientIdeMessage","method":"hideNavite"}""", "hideNavite", "")]
+    [InlineData("""{"target":"ClientIdeMessage","method":"callFail"}""", "callFail", "")]
     [InlineData("""{"target":"ClientIdeMessage","method":"callAbPath","arg":["a","b"]}""", "callAbPath", "a|b")]
     public void Host_lines_that_are_delivered(string line, string method, string arg)
     {
@@ -51,18 +52,75 @@ public sealed class HostLayerTests
         Assert.Equal(arg, message.Argument is List<string> list ? string.Join("|", list) : message.Argument);
     }
 
+    [Fact]
+    public void Every_accepted_host_method_is_a_receiver_method_a_message_can_call()
+    {
+        Assert.Contains("callMsg", HostProtocol.Methods);
+        foreach (var name in HostProtocol.Methods)
+        {
+            var method = typeof(TitanEscape.Channel.ClientIdeMessage).GetMethod(name);
+            Assert.True(method is not null, $"'{name}' is accepted but the receiver has no such method");
+            var ps = method.GetParameters();
+            Assert.True(ps.Length == 0 || (ps.Length == 1 && (ps[0].ParameterType == typeof(string) || ps[0].ParameterType == typeof(List<string>))),
+                $"'{name}' takes parameters a host message cannot carry");
+        }
+    }
+
     [Theory]
     [InlineData("callMsg ok", "not JSON")]
     [InlineData("""["callMsg"]""", "not a JSON object")]
     [InlineData("""{"target":"Main Camera","method":"callMsg","arg":"ok"}""", "unknown target")]
     [InlineData("""{"target":"ClientIdeMessage","method":"Awake"}""", "unknown method")]
     [InlineData("""{"target":"ClientIdeMessage","method":"OnDestroy","arg":""}""", "unknown method")]
+    [InlineData("""{"target":"ClientIdeMessage","method":"hideNavite"}""", "unknown method")]
     [InlineData("""{"target":"ClientIdeMessage","method":"callMsg","arg":{"x":1}}""", "must be a text")]
     [InlineData("""{"method":"callMsg"}""", "no \"target\"")]
     public void Host_lines_that_are_dropped_say_why(string line, string reason)
     {
         Assert.False(HostLineParser.TryParse(Encoding.UTF8.GetBytes(line), out _, out var error));
         Assert.Contains(reason, error);
+    }
+
+    // Strings the JSON reader only refuses when they are read: invalid, overlong and CESU-8 bytes, and an
+    // escape naming half a surrogate pair, in every text a line carries.
+    public static TheoryData<string, byte[]> BadStrings => new()
+    {
+        { "target", Line("\"target\":\"Client\xFFIde\",\"method\":\"callMsg\"") },
+        { "method", Line("\"target\":\"ClientIdeMessage\",\"method\":\"call\xC0\xAFMsg\"") },
+        { "arg", Line("\"target\":\"ClientIdeMessage\",\"method\":\"callMsg\",\"arg\":\"\xED\xA0\x80\"") },
+        { "list item", Line("\"target\":\"ClientIdeMessage\",\"method\":\"callAbPath\",\"arg\":[\"a\",\"\xF8\x88\x80\x80\x80\"]") },
+        { "escaped target", Line("\"target\":\"\\uD800\",\"method\":\"callMsg\"") },
+        { "escaped arg", Line("\"target\":\"ClientIdeMessage\",\"method\":\"callMsg\",\"arg\":\"ok\\uDC00\"") },
+        { "escaped list item", Line("\"target\":\"ClientIdeMessage\",\"method\":\"callAbPath\",\"arg\":[\"\\uD83D\"]") },
+    };
+
+    // Latin-1 for the \xNN bytes, so the line holds exactly the bytes written.
+    private static byte[] Line(string members) => Encoding.Latin1.GetBytes("{" + members + "}");
+
+    [Theory]
+    [MemberData(nameof(BadStrings))]
+    public void A_host_line_with_a_bad_string_is_dropped_not_thrown(string where, byte[] line)
+    {
+        Assert.False(HostLineParser.TryParse(line, out _, out var error), where);
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
+    public void A_host_that_floods_the_queue_loses_messages_past_the_bound_with_one_line_each_way()
+    {
+        using var f = new BootFixture();
+        var lines = new MemoryLogSink(4 * GameEngine.MaxQueuedHostMessages);
+        f.Engine.Logger.AddSink(lines);
+        var mebibyte = new string('x', 1024 * 1024);
+        int taken = 0;
+        for (int i = 0; i < 1000; i++) if (f.Engine.PostHostMessage(HostProtocol.ReceiverObjectName, "callFail", mebibyte)) taken++;
+        for (int i = 0; i < 2 * GameEngine.MaxQueuedHostMessages; i++) f.Engine.PostHostMessage(HostProtocol.ReceiverObjectName, "callFail", "");
+
+        Assert.Equal((int)(GameEngine.MaxQueuedHostChars / (mebibyte.Length + 24)), taken);
+        f.Engine.RunFrames(1);
+        Assert.Single(lines.Lines, l => l.Message.StartsWith("Host messages arrive faster", StringComparison.Ordinal));
+        Assert.True(lines.Contains($"Host messages dropped while the queue was full: {1000 + GameEngine.MaxQueuedHostMessages}"));
+        Assert.True(f.Engine.PostHostMessage(HostProtocol.ReceiverObjectName, "callFail", mebibyte), "a drained queue takes messages again");
     }
 
     [Fact]
@@ -87,6 +145,8 @@ public sealed class HostLayerTests
         var big = "{\"target\":\"ClientIdeMessage\",\"method\":\"callMsg\",\"arg\":\"" + new string('x', HostProtocol.MaxLineBytes) + "\"}\n";
         var lines = big + "not json\n" + """{"target":"Nobody","method":"callMsg","arg":"ok"}""" + "\n"
             + """{"target":"ClientIdeMessage","method":"callMsg","arg":"ok"}""" + "\n";
+        // Bad strings first: nothing a host sends may end the reader, so the good line after them still lands.
+        foreach (var row in BadStrings) { stream.Write((byte[])row[1]); stream.WriteByte((byte)'\n'); }
         stream.Write(Encoding.UTF8.GetBytes(lines));
 
         for (int i = 0; i < 500 && answers.Count == 0; i++) { f.Engine.RunFrames(1); Thread.Sleep(2); }
@@ -95,6 +155,7 @@ public sealed class HostLayerTests
         Assert.Contains(f.Log, l => l.Contains("over 1048576 bytes"));
         Assert.Contains(f.Log, l => l.StartsWith("Host line dropped: not JSON", StringComparison.Ordinal));
         Assert.Contains("Host line dropped: unknown target 'Nobody'", f.Log);
+        Assert.Equal(BadStrings.Count + 2, f.Log.Count(l => l.StartsWith("Host line dropped", StringComparison.Ordinal) && !l.Contains("bytes")));
         Assert.True(receiver);
     }
 
@@ -162,7 +223,7 @@ public sealed class HostLayerTests
         {
             Assert.False(psi.UseShellExecute);
             Assert.Equal("", psi.Arguments);
-            Assert.Equal([new Uri(url).AbsoluteUri], psi.ArgumentList);
+            Assert.Equal([url.Contains(' ') ? new Uri(url).AbsoluteUri : url], psi.ArgumentList);
         }
     }
 

@@ -7,8 +7,8 @@ using TitanEscape.HouseAds;
 using TitanEscape.Platform;
 using TitanEscape.Privacy;
 using TitanEscape.Scenes;
-using TitanEscape.Session;
 using TitanEscape.Tests.Services;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Boot;
 
@@ -179,12 +179,12 @@ public sealed class StartupScenesTests
     [Fact]
     public void The_scene_table_fixes_every_name_index_and_alias()
     {
-        Assert.Equal(Enumerable.Range(0, 12), GameScenes.All.Select(s => s.Index));
+        Assert.Equal(Enumerable.Range(0, 12), GameScenes.All.Where(s => !s.Dev).Select(s => s.Index));
         Assert.Equal(["Main_Menu"], GameScenes.Info("MainMenu_KR4").Aliases);
         Assert.Equal(["Level_Selection_scene"], GameScenes.Info("LevelSelection_KR4").Aliases);
         var table = GameScenes.CreateBuildTable();
-        foreach (var entry in table.Entries.Where(e => e.Index < GameScenes.All.Count))
-            Assert.Equal(GameScenes.All[entry.Index].Name, entry.Name);
+        foreach (var entry in table.Entries)
+            Assert.Equal(GameScenes.All.Single(s => s.Index == entry.Index).Name, entry.Name);
         Assert.Equal(4, table.Resolve("Main_Menu")!.Index);
     }
 

@@ -17,7 +17,11 @@ public class CommandLineTests : IDisposable
     {
         var o = new StringWriter();
         var e = new StringWriter();
-        int code = Launcher.Run([.. args, "--data-dir", Path.Combine(_dir, "data"), "--host", "none", "--probe-url", LocalProbe], o, e);
+        // Defaults for what the test did not name: a data folder of its own, no host, the local probe.
+        var all = args.ToList();
+        foreach (var (option, value) in new[] { ("--data-dir", Path.Combine(_dir, "data")), ("--host", "none"), ("--probe-url", LocalProbe) })
+            if (!all.Contains(option)) all.AddRange([option, value]);
+        int code = Launcher.Run([.. all], o, e);
         return (code, o.ToString(), e.ToString());
     }
 
@@ -42,12 +46,86 @@ public class CommandLineTests : IDisposable
         Assert.Contains("titan-escape:", err);
     }
 
+    // Each of these once got past the parser and failed later, some after the window had opened.
+    [Theory]
+    [InlineData("--host tcp:192.168.1.5:4100", "--host: Host 'tcp:192.168.1.5:4100' is not a loopback address")]
+    [InlineData("--host tcp:127.0.0.1:0", "--host: Host 'tcp:127.0.0.1:0' has a bad port")]
+    [InlineData("--host tcp:127.0.0.1:65536", "--host: Host 'tcp:127.0.0.1:65536' has a bad port")]
+    [InlineData("--host tcp:example.com:4100", "--host: Host 'tcp:example.com:4100' has a bad address")]
+    [InlineData("--mission abc", "--mission must be a whole number, not 'abc'")]
+    [InlineData("--frames -3", "--frames must be a whole number 0 or more, not '-3'")]
+    [InlineData("--seed 1.5", "--seed must be a whole number, not '1.5'")]
+    [InlineData("--seconds soon", "--seconds must be a number of seconds 0 or more, not 'soon'")]
+    [InlineData("--scene Nowhere", "--scene: there is no scene 'Nowhere'; the scenes are Boot (0), ")]
+    [InlineData("--scene 99", "--scene: there is no scene '99'")]
+    [InlineData("--headless --seconds 100000", "a headless run lasts at most 3600 s")]
+    [InlineData("--headless --frames 300000", "a headless run lasts at most 3600 s")]
+    public void Refused_options_exit_with_code_2_before_the_game_starts_with_a_plain_line(string options, string line)
+    {
+        var (code, _, err) = Run(options.Split(' '));
+        Assert.Equal(2, code);
+        Assert.Contains("titan-escape: " + line, err);
+        Assert.DoesNotContain("System.", err);
+    }
+
+    [Fact]
+    public void An_unknown_scene_and_help_both_list_every_scene_name()
+    {
+        var (_, _, err) = Run("--scene", "Nowhere");
+        var (helpCode, help, _) = Run("--help");
+
+        Assert.Equal(0, helpCode);
+        foreach (var name in new[] { "Boot (0)", "MainMenu_KR4", "Arena", "Gallery", "EngineDemo (30)" })
+        {
+            Assert.Contains(name, err);
+            Assert.Contains(name, help);
+        }
+    }
+
+    [Fact]
+    public void A_headless_script_line_past_the_longest_run_exits_with_code_2()
+    {
+        var (code, _, err) = Run("--headless", "--script", Script("0 tap W\n99999999 quit\n"));
+        Assert.Equal(2, code);
+        Assert.Contains(":2: a headless run lasts at most 3600 s", err);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 30)]
+    public void Headless_frames_are_sampled_only_for_a_benchmark(bool bench, int samples)
+    {
+        using var engine = new TitanEscape.Engine.GameEngine();
+        var host = new HeadlessFrameHost(keepSamples: bench);
+        for (int i = 0; i < 30; i++) { engine.Step(host.BeginFrame(engine)); host.EndFrame(engine); }
+        Assert.Equal(samples, host.SampleCount);
+    }
+
+    [Fact]
+    public void The_console_shows_warnings_and_errors_unless_verbose_and_the_data_folder_log_keeps_everything()
+    {
+        var (_, quiet, _) = Run("--headless", "--scene", "EngineDemo", "--frames", "5", "--host", "tcp:127.0.0.1:1");
+        var dataLog = File.ReadAllText(Path.Combine(_dir, "data", Launcher.LogFileName));
+        var (_, verbose, _) = Run("--headless", "--scene", "EngineDemo", "--frames", "5", "--verbose");
+
+        Assert.DoesNotContain("[INFO]", quiet);
+        Assert.Contains("[WARNING] Host tcp:127.0.0.1:1 cannot connect", quiet);
+        Assert.Contains("[INFO] Host: tcp:127.0.0.1:1", dataLog);
+        Assert.Contains("[WARNING] Host tcp:127.0.0.1:1 cannot connect", dataLog);
+        Assert.Contains("[INFO] Host: none", verbose);
+        Assert.True(File.Exists(Path.Combine(_dir, "data", Launcher.LogFileName + ".1")), "the run before is kept");
+    }
+
     [Theory]
     [InlineData("0.5 jump", "unknown command 'jump'")]
     [InlineData("soon click Play", "must start with a time")]
     [InlineData("1 key W sideways", "down or up")]
     [InlineData("1 axis Horizontal fast", "not a number")]
     [InlineData("1 expect-active Panel maybe", "true or false")]
+    [InlineData("1 host ClientIdeMessage Awake", "not a host message")]
+    [InlineData("1 host ClientIdeMessage OnDestroy x", "not a host message")]
+    [InlineData("1 host Hero callMsg ok", "go to 'ClientIdeMessage'")]
+    [InlineData("1 axis \"Mouse X 1", "no closing quote")]
     public void Bad_script_lines_exit_with_code_2_naming_the_line(string badLine, string reason)
     {
         var (code, _, err) = Run("--headless", "--script", Script($"# a comment\n0 tap W\n{badLine}\n"));
@@ -100,6 +178,16 @@ public class CommandLineTests : IDisposable
         var state = JsonNode.Parse(File.ReadAllText(dump))!;
         Assert.InRange((int)state["frame"]!, 85, 95);
         Assert.InRange((float)state["player"]!["position"]![2]!, 2.5f, 3.5f);
+    }
+
+    [Fact]
+    public void Script_arguments_in_double_quotes_may_hold_spaces()
+    {
+        var parsed = ScriptParser.Parse("1 axis \"Mouse X\" 0.5\n2 host ClientIdeMessage callChannel \"{\\\"mail\\\":\\\"a  b\\\"}\"\n3 expect-text Title say\"hi\"\n");
+        Assert.Null(parsed.Error);
+        Assert.Equal(["Mouse X", "0.5"], parsed.Commands[0].Args);
+        Assert.Equal("{\"mail\":\"a  b\"}", parsed.Commands[1].Rest(2));
+        Assert.Equal("say\"hi\"", parsed.Commands[2].Rest(1));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ using TitanEscape.Platform.Analytics;
 using TitanEscape.Privacy;
 using TitanEscape.Scenes;
 using TitanEscape.Scenes.Menus;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Menus;
 
@@ -23,7 +23,7 @@ public sealed class MenuFixture : IDisposable
 {
     public MenuFixture(string host = "none", bool facebook = false)
     {
-        var table = MenuScenes.AddAll(new SceneBuildTable());
+        var table = GameBuildTable.Create(row => row.Index is >= 4 and <= 11 && !row.Planned);
         GameBuildTable.Register(table, GameScenes.Scene_KR4, _ => { GameplayBuilds++; new GameObject("GameplayStandIn"); });
         Engine = new GameEngine(new EngineOptions { BuildTable = table, Seed = 5 });
         Platform = GameBootstrap.Install(Engine, new GameLaunchOptions { Host = host });

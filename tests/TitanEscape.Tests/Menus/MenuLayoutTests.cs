@@ -27,9 +27,9 @@ public sealed class MenuLayoutTests
         f.Open(scene);
         foreach (var click in clicks) f.Click(click);
 
-        var screen = UiSystem.For(f.Engine).ScreenSize;
+        var screen = f.Engine.Ui.ScreenSize;
         // Buttons under an open dialog are covered by its dimmer; locked ones still take their place.
-        var buttons = UiSystem.For(f.Engine).Buttons.Where(b => UiQuery.WhyNotClickable(b) is null or "is not interactable").ToArray();
+        var buttons = f.Engine.Ui.Buttons.Where(b => UiQuery.WhyNotClickable(b) is null or "is not interactable").ToArray();
         Assert.NotEmpty(buttons);
         foreach (var b in buttons)
         {

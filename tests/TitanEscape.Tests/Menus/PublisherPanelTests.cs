@@ -2,15 +2,15 @@ using System.Numerics;
 using TitanEscape.Channel;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
+using TitanEscape.Engine.Runtime;
 using TitanEscape.Engine.UI;
-using TitanEscape.Tests.Core;
 
 namespace TitanEscape.Tests.Menus;
 
 /// <summary>The publisher kit's panel transitions: fade, zoom and move in and out, with the dimming backdrop.</summary>
 public sealed class PublisherPanelTests : IDisposable
 {
-    private readonly GameEngine _engine = EngineFixture.Create();
+    private readonly GameEngine _engine = new(new EngineOptions { Seed = 7 });
     private readonly UIManagerQRV _panel;
     private readonly GameObject _body;
     private readonly Image _mask;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using TitanEscape.Channel;
 using TitanEscape.Engine.UI;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Menus;
 

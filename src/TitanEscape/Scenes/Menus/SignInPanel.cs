@@ -2,20 +2,21 @@ using System.Numerics;
 using TitanEscape.Channel;
 using TitanEscape.Content.Menus;
 using TitanEscape.Content.Sounds;
-using TitanEscape.Content.Theme;
-using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Rendering;
+using TitanEscape.Engine.Services;
 using TitanEscape.Engine.UI;
 using TitanEscape.Menus;
+using TitanEscape.UI;
 
 namespace TitanEscape.Scenes.Menus;
 
 /// <summary>
-/// The sign-in calendar as a scene part: its own canvas above the screen, a dimming backdrop, the card with the
-/// six day tiles, the larger seventh, the balance and a close button; the calendar's own listener and the cash
-/// reward bound to its sign-in event. Built closed; <see cref="SignViewInfo.Show()"/> opens it.
+/// The sign-in calendar as a scene part: the kit's dialog on its own canvas above the screen (its backdrop is
+/// the calendar's dimmer, its card the panel body that zooms), with the six day tiles, the larger seventh, the
+/// balance and a close button; the calendar's own listener and the cash reward bound to its sign-in event.
+/// Built closed; <see cref="SignViewInfo.Show()"/> opens it.
 /// </summary>
 public static class SignInPanel
 {
@@ -27,6 +28,7 @@ public static class SignInPanel
     private static readonly Vector2 DayTile = new(124f, 124f);
     private static readonly Vector2 FinalTile = new(190f, 262f);
     private const float Gap = 14f;
+    private static readonly ThemeColor Gold = new(255, 210, 80);
 
     /// <summary>
     /// Builds the calendar; with <paramref name="showOncePerDay"/> it opens on its own on the first visit of a day.
@@ -35,44 +37,38 @@ public static class SignInPanel
     /// </summary>
     public static SignViewInfo Build(bool showOncePerDay, List<Button>? focusFirst = null)
     {
-        var canvas = CanvasKit.Canvas(CanvasName, SortingOrder);
-        var root = canvas.Transform;
+        var canvas = GameUi.Canvas(CanvasName, SortingOrder);
         SignViewInfo? view = null;
 
-        var mask = CanvasKit.Panel("MaskBg", root, GameTheme.Dimmer, 0f);
-        mask.GameObject.Fill();
-        mask.GameObject.SetActive(false);
-
-        var group = UiObject.Create("GroupView", root);
-        group.Place(MenuKit.Centre, Vector2.Zero, CardSize);
+        // The calendar plays its own zoom, so the dialog's usual transition stays off.
+        var dialog = GameUi.Dialog("MaskBg", canvas.Transform, "", CardSize, titleSize: GameTheme.BodySize);
+        dialog.Transition.Enabled = false;
+        var mask = dialog.Root.GetComponent<Image>()!;
+        var group = dialog.Card.GameObject;
+        group.Name = "GroupView";
         group.AddComponent<CanvasGroup>();
-        var card = group.Transform;
-        var bg = CanvasKit.Panel("ViewBg", card, GameTheme.Panel, 24f);
-        bg.GameObject.Fill();
-        var accent = CanvasKit.Panel("Accent", card, GameTheme.Accent, 3f);
-        accent.GameObject.Place(MenuKit.Top, new Vector2(0f, -16f), new Vector2(90f, 6f));
-        accent.RaycastTarget = false;
-        var title = MenuKit.Label("Title", card, "", GameTheme.BodySize, MenuKit.Top, new Vector2(0f, -28f), new Vector2(440f, 40f));
-        MenuKit.Label("Subtitle", card, "Sign in every day for cash. Missed a day? Make it up later.", GameTheme.SmallSize - 4,
-            MenuKit.Top, new Vector2(0f, -66f), new Vector2(560f, 26f), GameTheme.TextDim);
+        var card = dialog.Card;
+        var title = dialog.Title;
+        title.GameObject.Name = "Title";
+        title.GameObject.Place(GameUi.Top, new Vector2(0f, -24f), new Vector2(440f, 44f));
+        GameUi.Label("Subtitle", card, "Sign in every day for cash. Missed a day? Make it up later.", GameTheme.SmallSize - 4,
+            GameUi.Top, new Vector2(0f, -66f), new Vector2(560f, 26f), GameTheme.TextDim);
 
-        MenuKit.Picture("CashIcon", card, MenuPictures.CashCoin, MenuKit.TopLeft, new Vector2(22f, -24f), new Vector2(34f, 34f));
-        var cash = MenuKit.Label("CashText", card, "$0", GameTheme.SmallSize + 2, MenuKit.TopLeft, new Vector2(62f, -24f), new Vector2(120f, 34f),
-            new ThemeColor(255, 210, 80), TextAnchor.MiddleLeft);
-        var close = MenuKit.Button("CloseBtn", nameof(SignViewInfo.Hide), card, "CLOSE", () => view?.Hide(), MenuKit.Bottom,
+        GameUi.Picture("CashIcon", card, MenuPictures.CashCoin, GameUi.TopLeft, new Vector2(22f, -24f), new Vector2(34f, 34f));
+        var cash = GameUi.Label("CashText", card, "$0", GameTheme.SmallSize + 2, GameUi.TopLeft, new Vector2(62f, -24f), new Vector2(120f, 34f),
+            Gold, TextAnchor.MiddleLeft);
+        var close = MenuKit.Button("CloseBtn", nameof(SignViewInfo.Hide), card, "CLOSE", () => view?.Hide(), GameUi.Bottom,
             new Vector2(0f, 16f), new Vector2(170f, 48f), KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
 
         var main = UiObject.Create("SignInMain", card);
-        main.Fill();
-        var mainRect = main.Rect();
+        var mainRect = main.Fill();
         mainRect.OffsetMax = new Vector2(-28f, -100f);
         mainRect.OffsetMin = new Vector2(28f, 76f);
         var six = UiObject.Create("TopSixGroup", main.Transform);
-        var sixSize = new Vector2(DayTile.X * 3 + Gap * 2, DayTile.Y * 2 + Gap);
-        six.Place(MenuKit.Left, Vector2.Zero, sixSize);
+        six.Place(GameUi.Left, Vector2.Zero, new Vector2(DayTile.X * 3 + Gap * 2, DayTile.Y * 2 + Gap));
         six.AddWired<TileGrid>(g => (g.Columns, g.Cell, g.Spacing) = (3, DayTile, new Vector2(Gap)));
         var final = UiObject.Create("FinalGroup", main.Transform);
-        final.Place(MenuKit.Right, Vector2.Zero, FinalTile);
+        final.Place(GameUi.Right, Vector2.Zero, FinalTile);
         final.AddWired<TileGrid>(g => (g.Columns, g.Cell) = (1, FinalTile));
 
         var dayTemplate = Tile("TopSixItem", main.Transform, SignInContent.DayTile, MenuPictures.CashCoin, 48f, GameTheme.SmallSize - 2);
@@ -85,11 +81,12 @@ public static class SignInPanel
         reward.paySound = LevelSoundBank.Button;
 
         group.SetActive(false);
+        dialog.Root.SetActive(false);
         view = canvas.AddWired<SignViewInfo>(v =>
         {
             v.GroupView = group;
             v.MaskBg = mask;
-            v.ViewBg = bg.GameObject;
+            v.ViewBg = group;
             v.Title = title;
             v.CloseBtn = close;
             v.SignInMain = main;
@@ -111,45 +108,43 @@ public static class SignInPanel
     }
 
     /// <summary>A day tile template (inactive): frame and button, normal and today backgrounds, the day, the cash, the hint, the done mark and the lock.</summary>
-    private static SignInItem Tile(string name, Transform parent, ThemeColor color, Engine.Services.ImageData picture, float pictureSize, int cashSize)
+    private static SignInItem Tile(string name, Transform parent, ThemeColor color, ImageData picture, float pictureSize, int cashSize)
     {
-        var frame = CanvasKit.Panel(name, parent, GameTheme.PanelEdge, 16f);
+        var frame = GameUi.Panel(name, parent, GameTheme.PanelEdge, 16f);
         var go = frame.GameObject;
         var button = go.AddComponent<Button>();
         button.TargetGraphic = frame;
-        button.Colors = ColorBlock.Default with { Disabled = Color.White };
+        button.Colors = ColorBlock.Default with { Disabled = Color.White }; // a signed or locked day shows its own marks, not a grey tint
         var t = go.Transform;
 
-        var itemBg = Quiet(CanvasKit.Panel("ItemBg", t, color, 14f));
+        var itemBg = Quiet(GameUi.Panel("ItemBg", t, color, 14f));
         itemBg.GameObject.Fill(3f);
-        var nowBg = Quiet(CanvasKit.Panel("ItemNowBg", t, SignInContent.TodayTile, 14f));
+        var nowBg = Quiet(GameUi.Panel("ItemNowBg", t, SignInContent.TodayTile, 14f));
         nowBg.GameObject.Fill(3f);
-        var nowRing = Quiet(CanvasKit.Panel("TodayEdge", nowBg.Transform, GameTheme.Accent, 3f));
-        nowRing.GameObject.Place(MenuKit.Top, new Vector2(0f, -4f), new Vector2(60f, 5f));
+        Quiet(GameUi.Panel("TodayEdge", nowBg.Transform, GameTheme.Accent, 3f)).GameObject.Place(GameUi.Top, new Vector2(0f, -4f), new Vector2(60f, 5f));
         nowBg.GameObject.SetActive(false);
 
         var textGroup = UiObject.Create("ItemTextGroup", t);
-        textGroup.Place(MenuKit.Top, new Vector2(0f, -6f), new Vector2(110f, 24f));
-        var dayText = Quiet(MenuKit.Label("ItemText", textGroup.Transform, "", GameTheme.SmallSize - 4, MenuKit.Centre, Vector2.Zero, new Vector2(110f, 24f)));
+        textGroup.Place(GameUi.Top, new Vector2(0f, -6f), new Vector2(110f, 24f));
+        var dayText = Quiet(GameUi.Label("ItemText", textGroup.Transform, "", GameTheme.SmallSize - 4, GameUi.Centre, Vector2.Zero, new Vector2(110f, 24f)));
 
-        var icon = MenuKit.Picture("ItemIcon", t, picture, MenuKit.Centre, new Vector2(0f, 10f), new Vector2(pictureSize, pictureSize));
-        var cashText = Quiet(MenuKit.Label("ItemCashText", t, "", cashSize, MenuKit.Bottom, new Vector2(0f, 31f), new Vector2(180f, 28f),
-            new ThemeColor(255, 210, 80)));
+        var icon = GameUi.Picture("ItemIcon", t, picture, GameUi.Centre, new Vector2(0f, 10f), new Vector2(pictureSize, pictureSize));
+        var cashText = Quiet(GameUi.Label("ItemCashText", t, "", cashSize, GameUi.Bottom, new Vector2(0f, 31f), new Vector2(180f, 28f), Gold));
 
-        var tig = Quiet(CanvasKit.Panel("ItemTigGroup", t, GameTheme.Accent, 10f));
-        tig.GameObject.Place(MenuKit.Bottom, new Vector2(0f, 6f), new Vector2(100f, 24f));
-        var tigText = Quiet(MenuKit.Label("ItemTigText", tig.Transform, "", GameTheme.SmallSize - 6, MenuKit.Centre, Vector2.Zero, new Vector2(100f, 24f)));
+        var tig = Quiet(GameUi.Panel("ItemTigGroup", t, GameTheme.Accent, 10f));
+        tig.GameObject.Place(GameUi.Bottom, new Vector2(0f, 6f), new Vector2(100f, 24f));
+        var tigText = Quiet(GameUi.Label("ItemTigText", tig.Transform, "", GameTheme.SmallSize - 6, GameUi.Centre, Vector2.Zero, new Vector2(100f, 24f)));
         tig.GameObject.SetActive(false);
 
-        var done = Quiet(CanvasKit.Panel("ItemComGroup", t, new ThemeColor(10, 30, 20, 150), 14f));
+        var done = Quiet(GameUi.Panel("ItemComGroup", t, new ThemeColor(10, 30, 20, 150), 14f));
         done.GameObject.Fill(3f);
-        var tick = MenuKit.Picture("ItemComIcon", done.Transform, SignInPictures.Done, MenuKit.Centre, new Vector2(0f, 10f), new Vector2(48f, 48f));
-        Quiet(MenuKit.Label("DoneText", done.Transform, "已签到", GameTheme.SmallSize - 6, MenuKit.Bottom, new Vector2(0f, 6f), new Vector2(100f, 24f), SignInContent.Done));
+        var tick = GameUi.Picture("ItemComIcon", done.Transform, SignInPictures.Done, GameUi.Centre, new Vector2(0f, 10f), new Vector2(48f, 48f));
+        Quiet(GameUi.Label("DoneText", done.Transform, "已签到", GameTheme.SmallSize - 6, GameUi.Bottom, new Vector2(0f, 6f), new Vector2(100f, 24f), SignInContent.Done));
         done.GameObject.SetActive(false);
 
-        var locked = Quiet(CanvasKit.Panel("ItemLockGroup", t, SignInContent.Locked, 14f));
+        var locked = Quiet(GameUi.Panel("ItemLockGroup", t, SignInContent.Locked, 14f));
         locked.GameObject.Fill(3f);
-        MenuKit.Picture("LockIcon", locked.Transform, MenuPictures.Lock, MenuKit.Bottom, new Vector2(0f, 6f), new Vector2(24f, 24f));
+        GameUi.Picture("LockIcon", locked.Transform, MenuPictures.Lock, GameUi.Bottom, new Vector2(0f, 6f), new Vector2(24f, 24f));
 
         var item = go.AddWired<SignInItem>(i =>
         {
