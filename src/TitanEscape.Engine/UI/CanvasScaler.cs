@@ -75,7 +75,7 @@ public sealed class CanvasScaler : UiBehaviour
         return MathF.Pow(2f, logW + (logH - logW) * Math.Clamp(match, 0f, 1f));
     }
 
-    private void Changed()
+    private static void Changed()
     {
         if (GameEngine.Current is { } e) e.Ui.ScalingChanged();
     }

@@ -133,24 +133,16 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void A_fresh_install_gets_the_welcome_gift_once_and_the_menus_show_the_cash()
+    public void The_main_menu_shows_the_saved_cash_and_follows_it()
     {
-        using var f = new MenuFixture().Open("MainMenu_KR4");
-        f.Engine.RunFrames(1);
+        using var f = new MenuFixture();
+        f.SetPref("Total_Currency", 1234);
+        f.Open("MainMenu_KR4");
+        Assert.Equal("$1234", f.Object("Total_Currency").GetComponent<Text>()!.Value);
 
-        Assert.Equal(MenuContent.WelcomeGift, f.Pref("Total_Currency"));
-        Assert.True(f.Active("Welcome"));
-        Assert.Equal($"WELCOME GIFT  +${MenuContent.WelcomeGift}", f.Object("cointext").GetComponent<Text>()!.Value);
-        Assert.Equal($"${MenuContent.WelcomeGift}", f.Object("Total_Currency").GetComponent<Text>()!.Value);
-        f.Seconds(WelcomeReward.BannerSeconds + 0.5);
-        Assert.False(f.Active("Welcome"));
-
-        f.Click("Continue");
-        f.Click("ButtonBack");
-        Assert.Equal("MainMenu_KR4", f.Scene);
+        f.SetPref("Total_Currency", 1300);
         f.Engine.RunFrames(1);
-        Assert.Equal(MenuContent.WelcomeGift, f.Pref("Total_Currency"));
-        Assert.False(f.Active("Welcome"));
+        Assert.Equal("$1300", f.Object("Total_Currency").GetComponent<Text>()!.Value);
     }
 
     [Theory]
@@ -159,7 +151,6 @@ public sealed class MainMenuTests
     public void The_free_cash_video_pays_only_when_watched_to_the_end(string answer, string text, bool pays)
     {
         using var f = new MenuFixture();
-        f.SetPref("WelcomeRewardGiven", 1);
         f.Open("MainMenu_KR4");
 
         f.Click("showvideo");

@@ -110,9 +110,7 @@ public sealed class MenuInputTests
     [Fact]
     public void A_pointer_resting_over_a_button_leaves_the_focus_on_the_main_button_until_it_moves()
     {
-        using var f = new MenuFixture();
-        f.SetPref("WelcomeRewardGiven", 1);
-        f.Open("MainMenu_KR4");
+        using var f = new MenuFixture().Open("MainMenu_KR4");
         var exit = f.Object("exitbt").GetComponent<Button>()!.RectTransform.ScreenRect.Center;
         // The window reports where the pointer rests a frame late: a placement, not a move.
         f.Engine.Input.PlaceMouse(exit);

@@ -44,9 +44,6 @@ public static class MenuContent
 
     public const int MissionCount = 12;
 
-    /// <summary>Cash paid once, on the first visit to the main menu.</summary>
-    public const int WelcomeGift = 500;
-
     /// <summary>Cash a rewarded video watched to the end pays on the main menu.</summary>
     public const int VideoCash = 150;
 

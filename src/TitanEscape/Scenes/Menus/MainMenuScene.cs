@@ -1,4 +1,5 @@
 using System.Numerics;
+using TitanEscape.Channel;
 using TitanEscape.Content.Menus;
 using TitanEscape.Content.Sounds;
 using TitanEscape.UI;
@@ -55,12 +56,15 @@ public static class MainMenuScene
         menu.feedback = feedback.GameObject;
         menu.exitbt = exit.GameObject;
 
-        // The left side, on the screen under every dialog: rating, cash, the welcome gift and the free-cash video.
+        // The left side, on the screen under every dialog: rating, daily gifts, cash and the free-cash video.
         // Other screen buttons go here too (keep the dialogs last, so they dim everything).
         GameObject? rateMe = null; // built below, with the other dialogs
         MenuKit.Button("ShowRateMe", "ShowRateMe", root, "ENJOYING IT?", () => rateMe?.SetActive(true), GameUi.TopLeft, new Vector2(40f, -36f), new Vector2(220f, 52f), KeyCode.T, quiet: true);
-        MenuKit.Wallet(root, GameUi.TopLeft, new Vector2(40f, -104f));
-        BuildWelcome(root);
+        // The sign-in calendar is on a canvas of its own, over this one.
+        var signIn = SignInPanel.Build(showOncePerDay: true, nav.Preferred);
+        MenuKit.Button("OpenSignIn", "OpenSignIn", root, "DAILY GIFTS", OpenSignIn(host, signIn), MenuKit.TopLeft, new Vector2(40f, -100f),
+            new Vector2(220f, 52f), KeyCode.D, KeyCode.GamepadWest, quiet: true);
+        MenuKit.Wallet(root, GameUi.TopLeft, new Vector2(40f, -164f));
         BuildFreeCash(root);
 
         // Exit confirmation. Yes tells the host and then closes the game itself: without a host nothing else would.
@@ -76,21 +80,6 @@ public static class MainMenuScene
         rateMe = BuildRateMe(root, host, rating.Rating!);
 
         nav.Preferred.AddRange([no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
-    }
-
-    private static void BuildWelcome(Transform root)
-    {
-        // Beside the wallet, above the hero's head.
-        var banner = GameUi.Panel("Welcome", root, GameUi.TopLeft, new Vector2(316f, -108f), new Vector2(380f, 56f), GameTheme.AccentDark);
-        banner.RaycastTarget = false;
-        var line = GameUi.Label("cointext", banner.Transform, "", GameTheme.BodySize - 2, GameUi.Centre, Vector2.Zero, new Vector2(360f, 44f));
-        banner.GameObject.SetActive(false);
-        new GameObject("WelcomeReward").AddWired<WelcomeReward>(w =>
-        {
-            w.Welcome = banner.GameObject;
-            w.cointext = line;
-            w.giftAmount = MenuContent.WelcomeGift;
-        });
     }
 
     private static void BuildFreeCash(Transform root)
@@ -152,6 +141,12 @@ public static class MainMenuScene
     {
         ClickSound.Play(host.GetComponent<MainMenu_KR4>()!, LevelSoundBank.Button);
         SceneManager.LoadScene(PlayerShopScene.Name);
+    };
+
+    private static Action OpenSignIn(GameObject host, SignViewInfo calendar) => () =>
+    {
+        ClickSound.Play(host.GetComponent<MainMenu_KR4>()!, LevelSoundBank.Button);
+        calendar.Show();
     };
 
     private static Action Hide(GameObject go) => () => go.SetActive(false);
