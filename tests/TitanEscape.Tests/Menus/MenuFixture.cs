@@ -1,3 +1,4 @@
+using TitanEscape.Channel;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Logging;
@@ -9,6 +10,7 @@ using TitanEscape.Platform.Analytics;
 using TitanEscape.Privacy;
 using TitanEscape.Scenes;
 using TitanEscape.Scenes.Menus;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Menus;
 
@@ -26,7 +28,13 @@ public sealed class MenuFixture : IDisposable
         Engine = new GameEngine(new EngineOptions { BuildTable = table, Seed = 5 });
         Platform = GameBootstrap.Install(Engine, new GameLaunchOptions { Host = host });
         Analytics = GameAnalytics.Install(Engine, new AnalyticsOptions { FacebookSdkInitialised = facebook, FileName = null });
+        // A fixed day on which the sign-in calendar has opened already, so the menu is not covered by it.
+        Engine.Clock.SetToday(Today);
+        Engine.Settings.SetString(SavedKeys.SignInShown, SignInDate.Write(Today));
     }
+
+    /// <summary>The date the fixture's clock reads.</summary>
+    public static readonly DateOnly Today = new(2025, 3, 10);
 
     public GameEngine Engine { get; }
     public GamePlatform Platform { get; }

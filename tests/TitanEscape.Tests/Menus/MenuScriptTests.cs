@@ -25,6 +25,26 @@ public sealed class MenuScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_week_of_sign_in_scripts_on_one_data_folder_signs_makes_up_fills_the_week_and_starts_a_fresh_one()
+    {
+        (string Script, string Today, int Cash)[] week =
+        [
+            ("signin-day1.txt", "2025-03-10", 100),
+            ("signin-day3.txt", "2025-03-12", 450),
+            ("signin-day7.txt", "2025-03-16", 2400),
+            ("signin-day8.txt", "2025-03-17", 2500),
+        ];
+        foreach (var (script, today, cash) in week)
+        {
+            var (code, dump, err) = _scripts.Run(script, "4", "none", "signin-week", "--today", today);
+
+            Assert.True(code == 0, $"{script} on {today}: {err}");
+            Assert.Equal(cash, (int?)dump["prefs"]!["Total_Currency"]);
+            Assert.Equal(today, (string?)dump["prefs"]!["SignInShown"]);
+        }
+    }
+
+    [Fact]
     public void The_shop_script_passes_and_charges_nothing()
     {
         var (code, dump, err) = RunScript("menus-shop.txt");

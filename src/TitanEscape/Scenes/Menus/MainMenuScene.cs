@@ -1,4 +1,5 @@
 using System.Numerics;
+using TitanEscape.Channel;
 using TitanEscape.Content.Menus;
 using TitanEscape.Content.Sounds;
 using TitanEscape.UI;
@@ -68,6 +69,10 @@ public static class MainMenuScene
         var rateMe = BuildRateMe(root, host, rating.Rating!);
         MenuKit.Button("ShowRateMe", "ShowRateMe", root, "ENJOYING IT?", Show(rateMe), GameUi.TopLeft, new Vector2(40f, -36f), new Vector2(220f, 52f), KeyCode.T, quiet: true);
 
+        var signIn = SignInPanel.Build(showOncePerDay: true, nav.Preferred);
+        MenuKit.Button("OpenSignIn", "OpenSignIn", root, "DAILY GIFTS", OpenSignIn(host, signIn), MenuKit.TopLeft, new Vector2(40f, -100f),
+            new Vector2(220f, 52f), KeyCode.D, KeyCode.GamepadWest, quiet: true);
+
         nav.Preferred.AddRange([no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
     }
 
@@ -119,6 +124,12 @@ public static class MainMenuScene
     {
         ClickSound.Play(host.GetComponent<MainMenu_KR4>()!, LevelSoundBank.Button);
         SceneManager.LoadScene(PlayerShopScene.Name);
+    };
+
+    private static Action OpenSignIn(GameObject host, SignViewInfo calendar) => () =>
+    {
+        ClickSound.Play(host.GetComponent<MainMenu_KR4>()!, LevelSoundBank.Button);
+        calendar.Show();
     };
 
     private static Action Show(GameObject go) => () => go.SetActive(true);
