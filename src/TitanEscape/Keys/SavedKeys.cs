@@ -27,7 +27,6 @@ public static class SavedKeys
     public const string WonInPrison = "WonInPrison";
     public const string WonInCity = "WonInCity";
     public const string WonInYard = "WonInYard";
-    public const string WelcomeRewardGiven = "WelcomeRewardGiven";
 
     /// <summary>The whole table, in the order the game documents it.</summary>
     public static IReadOnlyList<SavedKey> All { get; } =
@@ -56,6 +55,5 @@ public static class SavedKeys
         new(WonInPrison, SavedKeyType.Int, "Prison missions won at least once: bit n for mission index n (the first win pays more)."),
         new(WonInCity, SavedKeyType.Int, "City missions won at least once, as bits like WonInPrison."),
         new(WonInYard, SavedKeyType.Int, "Gang-yard missions won at least once, as bits like WonInPrison."),
-        new(WelcomeRewardGiven, SavedKeyType.Int, "1 once the welcome gift of cash was paid (on the first visit to the main menu)."),
     ];
 }

@@ -21,10 +21,11 @@ namespace TitanEscape.Tests.Menus;
 /// </summary>
 public sealed class MenuFixture : IDisposable
 {
-    public MenuFixture(string host = "none", bool facebook = false)
+    public MenuFixture(string host = "none", bool facebook = false, bool gameplay = true)
     {
-        var table = GameBuildTable.Create(row => row.Index is >= 4 and <= 11 && !row.Planned);
-        GameBuildTable.Register(table, GameScenes.Scene_KR4, _ => { GameplayBuilds++; new GameObject("GameplayStandIn"); });
+        // The menus only; the gameplay is a stand-in (or missing, to see what a menu does without it).
+        var table = GameBuildTable.Create(row => row.Index is >= 4 and <= 11 and not (8 or 9 or 10) && !row.Planned);
+        if (gameplay) GameBuildTable.Register(table, GameScenes.Scene_KR4, _ => { GameplayBuilds++; new GameObject("GameplayStandIn"); });
         Engine = new GameEngine(new EngineOptions { BuildTable = table, Seed = 5 });
         Platform = GameBootstrap.Install(Engine, new GameLaunchOptions { Host = host });
         Analytics = GameAnalytics.Install(Engine, new AnalyticsOptions { FacebookSdkInitialised = facebook, FileName = null });
