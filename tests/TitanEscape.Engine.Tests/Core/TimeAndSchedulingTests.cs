@@ -63,6 +63,24 @@ public class TimeAndSchedulingTests
     }
 
     [Fact]
+    public void The_wall_clock_date_can_be_fixed_for_a_run_and_handed_back_to_the_system()
+    {
+        var (engine, _) = Setup();
+        using var _e = engine;
+
+        engine.Clock.SetToday(new DateOnly(2024, 2, 29));
+        engine.RunSeconds(2);
+        Assert.Equal(new DateOnly(2024, 2, 29), Time.Today);
+
+        engine.Clock.SetWallClock(new DateTimeOffset(2025, 3, 31, 0, 30, 0, TimeSpan.FromHours(2)));
+        Assert.Equal(new DateOnly(2025, 3, 31), Time.Today);
+
+        engine.Clock.SetWallClock(null);
+        var before = DateOnly.FromDateTime(DateTime.Now);
+        Assert.InRange(Time.Today, before, before.AddDays(1));
+    }
+
+    [Fact]
     public void Slow_motion_stretches_scaled_waits()
     {
         var (engine, probe) = Setup();

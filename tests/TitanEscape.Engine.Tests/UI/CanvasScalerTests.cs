@@ -44,4 +44,23 @@ public class CanvasScalerTests
         Assert.Equal(new UiRect(2560 - 20 - 200, 20, 200, 100), corner.ScreenRect);
         Assert.Equal(new Vector2(-10, -10), corner.AnchoredPosition);
     }
+
+    // Expand keeps the whole 1280 × 720 reference on screen: the canvas is at least that big on both sides.
+    [Theory]
+    [InlineData(800, 600, 0.625f)]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1920, 1080, 1.5f)]
+    [InlineData(2560, 1080, 1.5f)]
+    [InlineData(2560, 1440, 2f)]
+    public void Expand_fits_the_reference_inside_every_screen(int w, int h, float expected)
+    {
+        using var f = new UiFixture(w, h);
+        var canvas = f.Canvas();
+        var scaler = canvas.GameObject.AddComponent<CanvasScaler>();
+        scaler.UiScaleMode = CanvasScaleMode.Expand;
+        scaler.ReferenceResolution = new Vector2(1280, 720);
+
+        Assert.Equal(expected, canvas.CurrentScaleFactor, 3);
+        Assert.True(canvas.RectTransform.Size.X >= 1280f - 0.01f && canvas.RectTransform.Size.Y >= 720f - 0.01f, $"canvas {canvas.RectTransform.Size}");
+    }
 }

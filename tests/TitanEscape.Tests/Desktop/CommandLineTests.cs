@@ -37,6 +37,8 @@ public class CommandLineTests : IDisposable
     [InlineData("--frames", "many")]
     [InlineData("--size", "12by7")]
     [InlineData("--host", "udp:1.2.3.4:9")]
+    [InlineData("--today", "2025-02-30")]
+    [InlineData("--today", "10/03/2025")]
     public void Bad_options_exit_with_code_2_and_say_why(params string[] args)
     {
         var (code, _, err) = Run(args);

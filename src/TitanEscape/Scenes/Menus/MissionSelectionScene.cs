@@ -41,6 +41,7 @@ public static class MissionSelectionScene
         shade.GameObject.Fill();
         shade.RaycastTarget = false;
         GameUi.Title(root, "PRISON BREAK", "Pick a mission. Each win opens the next one.");
+        MenuKit.Wallet(root, GameUi.TopRight, new Vector2(-40f, -32f));
 
         var grid = GameUi.Panel("Missions", root, GameUi.Centre, new Vector2(0f, 10f), new Vector2(1120f, 340f));
         Action[] handlers =
@@ -70,6 +71,7 @@ public static class MissionSelectionScene
             GameUi.BottomRight, new Vector2(-40f, 36f), new Vector2(520f, 56f), KeyCode.V, KeyCode.GamepadNorth);
 
         screen.loading = BuildLoading(root);
+        screen.notice = MenuKit.Notice(root);
         if (first is not null) nav.Preferred.Add(first);
     }
 

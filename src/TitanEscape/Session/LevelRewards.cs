@@ -1,4 +1,4 @@
-namespace TitanEscape.Content.Level;
+namespace TitanEscape.Session;
 
 /// <summary>The cash a won mission pays: more the first time it is won, a little for every replay.</summary>
 public static class LevelRewards
