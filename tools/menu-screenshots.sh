@@ -3,7 +3,8 @@
 # 800x600, 1280x720 and 1920x1080, in a real window under a virtual display.
 # Usage: tools/menu-screenshots.sh [OUTPUT_DIR]   (default docs/screenshots; needs xvfb-run)
 # Each size starts from a fresh data folder that opens two levels and four missions, so the main menu shows the
-# welcome gift and the selection screens show open and locked entries.
+# welcome gift (the sign-in calendar, opened on its own and closed after the picture) and the selection
+# screens show open and locked entries.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out="$(realpath -m "${1:-docs/screenshots}")"
@@ -18,6 +19,7 @@ for size in 800x600 1280x720 1920x1080; do
   script="$work/menus-$size.txt"
   cat > "$script" <<SCRIPT
 1.2 screenshot $out/menu-main-$size.png
+1.3 click CloseBtn
 1.4 click Play
 1.8 click OnPlayerbtn2
 2.6 screenshot $out/menu-heroes-$size.png

@@ -8,9 +8,13 @@ internal static class GameProcess
     /// <summary>A local file that is not there: the start-up connectivity probe never leaves the machine.</summary>
     private static readonly string NoProbe = "file://" + Path.Combine(Path.GetTempPath(), "titan-faulttools-no-probe");
 
+    /// <summary>The game's executable: the one built beside this tool unless <c>--game</c> names another build.</summary>
+    public static string Executable { get; set; } =
+        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "TitanEscape.Desktop.exe" : "TitanEscape.Desktop");
+
     public static Process Start(string dataDir, string host, string scene, string dumpPath, TextWriter? stderrSink = null)
     {
-        var exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "TitanEscape.Desktop.exe" : "TitanEscape.Desktop");
+        var exe = Executable;
         var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "--headless", "--scene", scene, "--seconds", "3600", "--host", host, "--data-dir", dataDir, "--probe-url", NoProbe, "--dump-state", dumpPath })
             psi.ArgumentList.Add(a);

@@ -10,6 +10,7 @@ namespace TitanEscape.FaultTools;
 /// fuzz [--lines N] [--seed N] [--minutes M]   malformed host lines over the tcp host link
 /// kill [--kills N] [--seed N] [--minutes M]   kills during settings saves, then a check of the files
 /// </code>
+/// <c>--game PATH</c> runs another build of the game's executable instead of the one built beside the tool.
 /// </summary>
 public static class Program
 {
@@ -25,6 +26,7 @@ public static class Program
         int Number(string name, int fallback) =>
             options.TryGetValue(name, out var text) && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : fallback;
 
+        if (options.TryGetValue("--game", out var game)) GameProcess.Executable = Path.GetFullPath(game);
         int seed = Number("--seed", 24);
         var deadline = TimeSpan.FromMinutes(Number("--minutes", 20));
         return args[0] == "fuzz"

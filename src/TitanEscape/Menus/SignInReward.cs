@@ -4,7 +4,7 @@ using TitanEscape.Engine;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.UI;
-using TitanEscape.Keys;
+using TitanEscape.Session;
 
 namespace TitanEscape.Menus;
 
@@ -15,7 +15,7 @@ namespace TitanEscape.Menus;
 public sealed class SignInReward : Behaviour
 {
     /// <summary>Cash of days 1 … 7.</summary>
-    public int[] Cash = [];
+    public int[] DayCash = [];
 
     /// <summary>Shows the balance on the calendar.</summary>
     public Text? CashText;
@@ -26,14 +26,13 @@ public sealed class SignInReward : Behaviour
     protected override void Start() => ShowBalance();
 
     /// <summary>The cash day <paramref name="day"/> (1 … 7) pays; 0 for a day with no entry.</summary>
-    public int For(int day) => day >= 1 && day <= Cash.Length ? Math.Max(0, Cash[day - 1]) : 0;
+    public int For(int day) => day >= 1 && day <= DayCash.Length ? Math.Max(0, DayCash[day - 1]) : 0;
 
     public void Pay(int day, bool isToday)
     {
         int amount = For(day);
-        int balance = Prefs.GetInt(SavedKeys.Total_Currency);
-        int raised = (int)Math.Min(int.MaxValue, (long)balance + amount);
-        Prefs.SetInt(SavedKeys.Total_Currency, raised);
+        int balance = Cash.Balance;
+        int raised = Cash.Add(amount);
         Debug.Log($"Sign-in day {day} ({(isToday ? "today" : "made up")}) pays {amount}: cash {balance} -> {raised}");
         ShowBalance();
         ClickSound.Play(this, paySound);
@@ -43,6 +42,6 @@ public sealed class SignInReward : Behaviour
 
     private void ShowBalance()
     {
-        if (CashText) CashText!.Value = BalanceText(Prefs.GetInt(SavedKeys.Total_Currency));
+        if (CashText) CashText!.Value = BalanceText(Cash.Balance);
     }
 }

@@ -216,6 +216,21 @@ public sealed class SignInCalendarTests
         Assert.Equal(["make-up", "make-up", "today", "locked", "locked", "locked", "locked"], States(view));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1024, 576, 1f)]
+    [InlineData(720, 1280, 576, 1024, 0f)]
+    public void The_calendar_scales_from_a_landscape_or_portrait_reference_as_the_screen_is(int w, int h, float refW, float refH, float match)
+    {
+        var f = new MenuFixture();
+        using var _ = f;
+        f.Engine.Ui.SetScreenSize(w, h);
+        f.Open("MainMenu_KR4");
+
+        var scaler = f.Object(TitanEscape.Scenes.Menus.SignInPanel.CanvasName).GetComponent<CanvasScaler>()!;
+        Assert.Equal(new System.Numerics.Vector2(refW, refH), scaler.ReferenceResolution);
+        Assert.Equal(match, scaler.MatchWidthOrHeight);
+    }
+
     [Fact]
     public void The_calendar_opens_on_its_own_once_a_day_and_not_when_nothing_can_be_signed()
     {

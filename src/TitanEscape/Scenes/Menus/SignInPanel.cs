@@ -76,7 +76,7 @@ public static class SignInPanel
 
         var listener = new GameObject("SetSignIn").AddComponent<SetSignIn>();
         var reward = MenuKit.ScreenBehaviour<SignInReward>();
-        reward.Cash = (int[])SignInContent.Cash.Clone();
+        reward.DayCash = (int[])SignInContent.Cash.Clone();
         reward.CashText = cash;
         reward.paySound = LevelSoundBank.Button;
 
