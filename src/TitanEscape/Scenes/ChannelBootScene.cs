@@ -4,6 +4,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Privacy;
+using TitanEscape.Scenes.Consent;
 using TitanEscape.Session;
 using TitanEscape.UI;
 

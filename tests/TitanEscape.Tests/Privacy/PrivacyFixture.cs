@@ -3,6 +3,8 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Services;
 using TitanEscape.Engine.Settings;
 using TitanEscape.Engine.UI;
+using TitanEscape.Channel;
+using TitanEscape.Keys;
 using TitanEscape.Platform;
 using TitanEscape.Platform.Analytics;
 using TitanEscape.Scenes;
@@ -21,10 +23,13 @@ internal sealed class PrivacyFixture : IDisposable
     public PrivacyFixture(BootVariant variant, string host = "none", string? streamingAssets = null, ISettingsStore? settings = null)
     {
         Settings = settings ?? new MemorySettingsStore();
+        // The sign-in calendar has opened already on the fixture's day, so the main menu is not covered by it.
+        Settings.SetString(SavedKeys.SignInShown, SignInDate.Write(Menus.MenuFixture.Today));
         var paths = new AppPaths { StreamingAssetsPath = streamingAssets ?? StartupScenesTests.ShippedStreamingAssets() };
         _boot = new BootFixture(host, GameScenes.CreateBuildTable(), paths,
             new GameLaunchOptions { Variant = variant, ConnectivityProbeUrl = "" }, Settings);
         Analytics = GameAnalytics.Install(Engine, new AnalyticsOptions { FileName = null });
+        Engine.Clock.SetToday(Menus.MenuFixture.Today);
     }
 
     public GameEngine Engine => _boot.Engine;

@@ -7,6 +7,7 @@ using TitanEscape.HouseAds;
 using TitanEscape.Keys;
 using TitanEscape.Platform;
 using TitanEscape.Privacy;
+using TitanEscape.Scenes.Consent;
 using TitanEscape.UI;
 
 namespace TitanEscape.Scenes.Menus;
@@ -21,15 +22,19 @@ public static class MainMenuPrivacy
     private static readonly Vector2 DialogSize = new(1100f, 680f), ConsentAt = new(200f, 20f), PrivacyAt = new(-330f, 20f);
     private const float RowY = 20f - 190f - 88f;
 
-    /// <summary>Builds the button and its dialogs under <paramref name="root"/>; returns the buttons focus should prefer, best first.</summary>
-    public static IReadOnlyList<Button> Build(Transform root)
+    /// <summary>The button that opens the dialog, on the screen under every dialog; <see cref="Build"/> wires it.</summary>
+    public static Button OpenButton(Transform root)
+    {
+        var button = GameUi.Button("OpenPrivacy", root, "PRIVACY", () => { }, KeyCode.I, quiet: true);
+        button.GameObject.Place(GameUi.TopLeft, new Vector2(276f, -36f), new Vector2(200f, 52f));
+        return button;
+    }
+
+    /// <summary>Builds the dialogs under <paramref name="root"/> and wires <paramref name="openButton"/>; returns the buttons focus should prefer, best first.</summary>
+    public static IReadOnlyList<Button> Build(Transform root, Button openButton)
     {
         // The pictures and the text are found under the game id, which a run started here has not stored yet.
         new GameObject("GameId").AddComponent<GameId>().gameid = GamePlatform.Current.Settings.GameId;
-        // The button first, so the dialogs draw over it.
-        Action open = () => { };
-        GameUi.Button("OpenPrivacy", root, "PRIVACY", () => open(), KeyCode.I, quiet: true)
-            .GameObject.Place(GameUi.TopLeft, new Vector2(276f, -36f), new Vector2(200f, 52f));
         var dialog = GameUi.Dialog("PrivacyMenu", root, "ADS AND PRIVACY", DialogSize);
         var card = dialog.Card;
         var consent = new GameObject(nameof(AdsConsentFirstController)).AddComponent<AdsConsentFirstController>();
@@ -56,7 +61,8 @@ public static class MainMenuPrivacy
         close.GameObject.Place(GameUi.TopRight, new Vector2(-24f, -24f), new Vector2(150f, 52f));
         dialog.Root.SetActive(false);
 
-        open = () =>
+        openButton.OnClick.RemoveAllListeners();
+        openButton.OnClick.AddListener("OpenPrivacy", () =>
         {
             // The card opens on the saved answer.
             if (Prefs.GetInt(SavedKeys.ConsentAd) != 0) consent.On_tickbutton();
@@ -64,7 +70,7 @@ public static class MainMenuPrivacy
             hint.GameObject.SetActive(false);
             status.Value = "";
             dialog.Root.SetActive(true);
-        };
+        });
 
         return [withdraw.Confirm, text.Close, save];
     }

@@ -65,6 +65,7 @@ public static class MainMenuScene
         var signIn = SignInPanel.Build(showOncePerDay: true, nav.Preferred);
         MenuKit.Button("OpenSignIn", "OpenSignIn", root, "DAILY GIFTS", OpenSignIn(host, signIn), MenuKit.TopLeft, new Vector2(40f, -100f),
             new Vector2(220f, 52f), KeyCode.D, KeyCode.GamepadWest, quiet: true);
+        var openPrivacy = MainMenuPrivacy.OpenButton(root);
         MenuKit.Wallet(root, GameUi.TopLeft, new Vector2(40f, -164f));
         BuildFreeCash(root);
 
@@ -80,7 +81,7 @@ public static class MainMenuScene
         var rating = BuildRating(root, host);
         rateMe = BuildRateMe(root, host, rating.Rating!);
 
-        var privacy = MainMenuPrivacy.Build(root);
+        var privacy = MainMenuPrivacy.Build(root, openPrivacy);
 
         nav.Preferred.AddRange([.. privacy, no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
     }

@@ -6,7 +6,7 @@ using TitanEscape.Engine.UI;
 using TitanEscape.Privacy;
 using TitanEscape.UI;
 
-namespace TitanEscape.Scenes;
+namespace TitanEscape.Scenes.Consent;
 
 /// <summary>
 /// The pieces the consent and privacy screens share (the store boot, the channel boot and the main menu): the two
