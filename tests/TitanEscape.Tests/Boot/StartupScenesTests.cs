@@ -29,11 +29,15 @@ public sealed class StartupScenesTests
         return Path.Combine(dir!.FullName, "assets", "StreamingAssets");
     }
 
+    /// <summary>A returning player of the channel build (the privacy policy agreed before), so the boot passes at once.</summary>
     private static BootFixture Start(string streamingAssets)
     {
         var paths = new AppPaths { StreamingAssetsPath = streamingAssets };
+        var settings = new TitanEscape.Engine.Settings.MemorySettingsStore();
+        settings.SetString(SavedKeys.AgreePrivacyPolicy, JPrivacyPolicy.Agreed);
         // An empty probe address fails at once: no test waits on the real network.
-        return new BootFixture(table: GameScenes.CreateBuildTable(), paths: paths, options: new GameLaunchOptions { ConnectivityProbeUrl = "" });
+        return new BootFixture(table: GameScenes.CreateBuildTable(), paths: paths,
+            options: new GameLaunchOptions { ConnectivityProbeUrl = "", Variant = BootVariant.Channel }, settings: settings);
     }
 
     /// <summary>Runs frames (giving the file reads a moment of real time) until build index 4 or ten seconds of game time.</summary>
