@@ -1,4 +1,4 @@
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 using TitanEscape.Engine.Services;
 
 namespace TitanEscape.AssetTool;

@@ -25,6 +25,7 @@ public abstract class Behaviour : Component
     internal bool EngineAwoken;
     internal bool EngineStarted;
     internal bool EngineLive; // OnEnable ran and OnDisable has not
+    internal bool WiringDormant; // made inside a wiring scope, waiting for it to close
     internal int UpdateSlot = -1, FixedSlot = -1, LateSlot = -1;
     internal List<DelayedCall>? PendingCalls;
     internal List<Routine>? Routines;

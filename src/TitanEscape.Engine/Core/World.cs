@@ -18,6 +18,9 @@ public sealed class World
     private readonly List<Behaviour> _startBatch = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<EngineObject> _destroyBatch = new();
+    private readonly List<Behaviour> _dormant = new();
+    private readonly List<Behaviour> _wakeBatch = new();
+    private int _wiringDepth;
     private static readonly Action<Behaviour, int> SetUpdateSlot = (b, s) => b.UpdateSlot = s;
     private static readonly Action<Behaviour, int> SetFixedSlot = (b, s) => b.FixedSlot = s;
     private static readonly Action<Behaviour, int> SetLateSlot = (b, s) => b.LateSlot = s;
@@ -54,6 +57,44 @@ public sealed class World
         else c.OnActivityChanged(true);
     }
 
+    // ---- wiring ------------------------------------------------------------------------------
+
+    /// <summary>True while a <see cref="WiringScope"/> is open: new behaviours stay dormant until it closes.</summary>
+    public bool IsWiring => _wiringDepth > 0;
+
+    /// <summary>
+    /// Opens a wiring scope. Behaviours created inside it stay dormant (no Awake, no OnEnable) so their fields
+    /// can be set as a level file would set them; when the outermost scope closes every creation hook runs, then
+    /// every enable hook, in creation order. Scene builders and object copies run inside one already; open one
+    /// for any other group of objects made at run time (a wave of guards).
+    /// </summary>
+    public WiringScope BeginWiring()
+    {
+        _wiringDepth++;
+        return new WiringScope(this);
+    }
+
+    internal void EndWiring()
+    {
+        if (_wiringDepth == 0) return;
+        if (--_wiringDepth > 0) return;
+        while (_dormant.Count > 0)
+        {
+            _wakeBatch.AddRange(_dormant);
+            _dormant.Clear();
+            foreach (var b in _wakeBatch)
+            {
+                b.WiringDormant = false;
+                if (b.EngineAwoken || b.IsDestroyed || !b.GameObject.ActiveInHierarchy) continue;
+                b.EngineAwoken = true;
+                Call(b, static x => x.CallAwake(), "Awake");
+            }
+            foreach (var b in _wakeBatch)
+                if (b.EngineAwoken && !b.IsDestroyed && b.GameObject.ActiveInHierarchy) Enable(b);
+            _wakeBatch.Clear();
+        }
+    }
+
     // ---- activity ----------------------------------------------------------------------------
 
     /// <summary>Re-evaluates an object and its children after SetActive or a re-parent.</summary>
@@ -87,12 +128,22 @@ public sealed class World
 
     private void Activate(Behaviour b)
     {
+        if (!b.EngineAwoken && _wiringDepth > 0)
+        {
+            if (!b.WiringDormant) { b.WiringDormant = true; _dormant.Add(b); }
+            return;
+        }
         if (!b.EngineAwoken)
         {
             b.EngineAwoken = true;
             Call(b, static x => x.CallAwake(), "Awake");
             if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
         }
+        Enable(b);
+    }
+
+    private void Enable(Behaviour b)
+    {
         if (!b.Enabled || b.EngineLive) return;
         b.EngineLive = true;
         if (b.Hooks.Update) b.UpdateSlot = _update.Add(b);

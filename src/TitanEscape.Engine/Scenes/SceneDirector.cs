@@ -5,7 +5,8 @@ namespace TitanEscape.Engine.Scenes;
 /// <summary>
 /// Loads and unloads scenes from the build table. Loads take effect at the end of the frame in which they
 /// were asked for (asynchronous ones at the end of a later frame); a single load replaces every loaded scene
-/// except the one that holds the objects that survive scene loads.
+/// except the one that holds the objects that survive scene loads. Each builder runs inside one wiring scope
+/// (<see cref="World.BeginWiring"/>): its objects wake when it returns, every Awake first, then every OnEnable.
 /// </summary>
 public sealed class SceneDirector
 {
@@ -122,6 +123,8 @@ public sealed class SceneDirector
         _loaded.Add(next);
         if (!op.Additive || ActiveScene.IsLoaded == false) ActiveScene = next;
         _building = next;
+        // The builder sets fields as a level file would: nothing wakes until it returns.
+        var wiring = _engine.World.BeginWiring();
         try
         {
             entry.Build(next);
@@ -132,6 +135,7 @@ public sealed class SceneDirector
         }
         finally
         {
+            wiring.Dispose();
             _building = null;
         }
         op.Scene = next;

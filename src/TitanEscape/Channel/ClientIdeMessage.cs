@@ -2,7 +2,6 @@ using System.Text.Json;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Logging;
-using TitanEscape.Session;
 
 namespace TitanEscape.Channel;
 

@@ -8,6 +8,7 @@ using TitanEscape.Engine.UI;
 using TitanEscape.Platform;
 using TitanEscape.Privacy;
 using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.HouseAds;
 

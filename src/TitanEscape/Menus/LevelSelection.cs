@@ -1,9 +1,9 @@
-using TitanEscape.Content.Menus;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Menus;
 

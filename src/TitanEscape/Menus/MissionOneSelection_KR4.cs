@@ -1,12 +1,12 @@
 using System.Collections;
 using TitanEscape.Channel;
-using TitanEscape.Content.Menus;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.Scheduling;
 using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Menus;
 

@@ -1,5 +1,5 @@
 using TitanEscape.Engine;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Platform;
 

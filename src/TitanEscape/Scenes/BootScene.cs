@@ -1,6 +1,6 @@
 using System.Numerics;
 using TitanEscape.Channel;
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Platform;
@@ -19,9 +19,9 @@ public static class BootScene
         _ = scene;
         new GameObject(HostProtocol.ReceiverObjectName).AddComponent<ClientIdeMessage>();
 
-        var canvas = CanvasKit.Canvas("BootCanvas");
-        CanvasKit.Panel("backdrop", canvas.Transform, GameTheme.Backdrop, 0f).GameObject.Fill();
-        CanvasKit.Label("bootTitle", canvas.Transform, "TITAN ESCAPE", GameTheme.TitleSize, GameTheme.Accent)
+        var canvas = GameUi.Canvas("BootCanvas");
+        GameUi.Panel("backdrop", canvas.Transform, GameTheme.Backdrop, 0f).GameObject.Fill();
+        GameUi.Label("bootTitle", canvas.Transform, "TITAN ESCAPE", GameTheme.TitleSize, GameTheme.Accent)
             .GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 80));
 
         new GameObject("loading").AddComponent<loading>();

@@ -1,4 +1,5 @@
 using TitanEscape.Engine.Scenes;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes;
 
@@ -10,6 +11,7 @@ public static class GameBuildTable
 {
     public static SceneBuildTable Create()
     {
+        GameLayers.Register();
         var table = new SceneBuildTable();
         Register(table, GameScenes.Boot, BootScene.Build);
         Register(table, GameScenes.Splash, SplashScene.Build);

@@ -1,22 +1,23 @@
 using TitanEscape.Engine.Scenes;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes;
 
 /// <summary>The game's scenes: names, build indexes and aliases (the shop's names resolve through them).</summary>
 public static class GameScenes
 {
-    public const string Boot = "Boot";
-    public const string Splash = "Splash";
-    public const string GifAd = "GifAd";
-    public const string HouseInterstitial = "HouseInterstitial";
-    public const string MainMenu_KR4 = "MainMenu_KR4";
-    public const string PlayerSelection_KR4 = "PlayerSelection_KR4";
-    public const string LevelSelection_KR4 = "LevelSelection_KR4";
-    public const string MissionSelection_KR4 = "MissionSelection_KR4";
-    public const string Scene_KR4 = "Scene_KR4";
-    public const string Rescue_KR4 = "Rescue_KR4";
-    public const string Fight_KR4 = "Fight_KR4";
-    public const string Player_Selection = "Player_Selection";
+    public const string Boot = SceneNames.Boot;
+    public const string Splash = SceneNames.Splash;
+    public const string GifAd = SceneNames.GifAd;
+    public const string HouseInterstitial = SceneNames.HouseInterstitial;
+    public const string MainMenu_KR4 = SceneNames.MainMenu_KR4;
+    public const string PlayerSelection_KR4 = SceneNames.PlayerSelection_KR4;
+    public const string LevelSelection_KR4 = SceneNames.LevelSelection_KR4;
+    public const string MissionSelection_KR4 = SceneNames.MissionSelection_KR4;
+    public const string Scene_KR4 = SceneNames.Scene_KR4;
+    public const string Rescue_KR4 = SceneNames.Rescue_KR4;
+    public const string Fight_KR4 = SceneNames.Fight_KR4;
+    public const string Player_Selection = SceneNames.Player_Selection;
 
     public static IReadOnlyList<GameSceneInfo> All { get; } =
     [

@@ -1,5 +1,5 @@
 using System.Numerics;
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 using TitanEscape.Engine.Scenes;
 
 namespace TitanEscape.Scenes;
@@ -13,9 +13,9 @@ public static class MainMenuPlaceholderScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        var canvas = CanvasKit.Canvas("MainMenuPlaceholder").Transform;
-        CanvasKit.Panel("backdrop", canvas, GameTheme.Backdrop, 0f).GameObject.Fill();
-        CanvasKit.Label("placeholderTitle", canvas, "Main menu (placeholder)", GameTheme.TitleSize, GameTheme.Accent)
+        var canvas = GameUi.Canvas("MainMenuPlaceholder").Transform;
+        GameUi.Panel("backdrop", canvas, GameTheme.Backdrop, 0f).GameObject.Fill();
+        GameUi.Label("placeholderTitle", canvas, "Main menu (placeholder)", GameTheme.TitleSize, GameTheme.Accent)
             .GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 80));
     }
 }

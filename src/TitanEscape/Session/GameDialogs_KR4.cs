@@ -5,6 +5,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Privacy;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Session;
 

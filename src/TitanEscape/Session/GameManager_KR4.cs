@@ -4,7 +4,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Privacy;
-using TitanEscape.Scenes;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Session;
 
@@ -122,13 +122,13 @@ public sealed class GameManager_KR4 : Behaviour
         ClientIdeSystem.Control(ClientIde.Native, ClientIde.CodePlay);
         Dialogs?.Btn_Main();
         Time.TimeScale = 1f;
-        SceneManager.LoadScene(GameScenes.MainMenu_KR4);
+        SceneManager.LoadScene(SceneNames.MainMenu_KR4);
     }
 
     public void OnTapNext()
     {
         Dialogs?.Btn_Next();
-        SceneManager.LoadScene(GameScenes.PlayerSelection_KR4);
+        SceneManager.LoadScene(SceneNames.PlayerSelection_KR4);
     }
 
     // ---- end of the level --------------------------------------------------------------------

@@ -12,7 +12,7 @@ public class HumanoidRigTests
     {
         using var engine = AnimTestKit.Engine();
         var root = new GameObject("Civilian");
-        var rig = HumanoidRig.Build(root, new SkeletonDescription());
+        var rig = HumanoidRig.Build(root, new SkeletonDescription { HeadLayer = 8, BodyLayer = 9 });
 
         Assert.Equal("Hips", root.Transform.GetChild(0).Name);
         Assert.NotNull(root.Transform.Find("Hips/Spine/Chest/Neck/Head"));
@@ -22,8 +22,8 @@ public class HumanoidRigTests
         Assert.Equal(d.AnkleHeight, rig.GetBone(HumanBone.FootL)!.Position.Y, 4);
         Assert.True(rig.GetBone(HumanBone.HandR)!.Position.X > 0.15f, "the right hand is on +X");
         Assert.InRange(d.StandingHeight, 1.75f, 1.9f);
-        Assert.Equal(Layers.Head, rig.Parts["Head_Part"].GameObject.Layer);
-        Assert.Equal(Layers.Body, rig.Parts["Chest_Part"].GameObject.Layer);
+        Assert.Equal(8, rig.Parts["Head_Part"].GameObject.Layer);
+        Assert.Equal(9, rig.Parts["Chest_Part"].GameObject.Layer);
     }
 
     [Fact]

@@ -7,8 +7,8 @@ using TitanEscape.HouseAds;
 using TitanEscape.Platform;
 using TitanEscape.Privacy;
 using TitanEscape.Scenes;
-using TitanEscape.Session;
 using TitanEscape.Tests.Services;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Boot;
 

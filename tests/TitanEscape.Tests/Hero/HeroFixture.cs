@@ -7,7 +7,7 @@ using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Runtime;
 using TitanEscape.Engine.UI;
 using TitanEscape.Physics;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Hero;
 

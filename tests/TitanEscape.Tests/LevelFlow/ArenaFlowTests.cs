@@ -2,7 +2,7 @@ using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Scenes.Dev;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.LevelFlow;
 

@@ -1,5 +1,6 @@
 using TitanEscape.Engine.Scheduling;
 using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.LevelFlow;
 

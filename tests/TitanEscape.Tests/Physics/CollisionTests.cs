@@ -1,6 +1,7 @@
 using System.Numerics;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Physics;
 
@@ -103,10 +104,10 @@ public class CollisionTests
     {
         using var world = new PhysicsFixture();
         world.Floor(layer: Layers.Default);
-        var ghost = PhysicsFixture.Body(world.Sphere("Ghost", new Vector3(0f, 1f, 0f), 0.3f, layer: Layers.Enemy));
+        var ghost = PhysicsFixture.Body(world.Sphere("Ghost", new Vector3(0f, 1f, 0f), 0.3f, layer: GameLayers.Enemy));
         var journal = ghost.GameObject.AddComponent<ContactJournal>();
-        PhysicsWorld.IgnoreLayerCollision(Layers.Enemy, Layers.Default);
-        Assert.True(PhysicsWorld.GetIgnoreLayerCollision(Layers.Default, Layers.Enemy));
+        PhysicsWorld.IgnoreLayerCollision(GameLayers.Enemy, Layers.Default);
+        Assert.True(PhysicsWorld.GetIgnoreLayerCollision(Layers.Default, GameLayers.Enemy));
 
         world.Steps(50);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Physics;
 
@@ -96,7 +97,7 @@ public class CompoundTests
         using var world = new PhysicsFixture();
         var guard = world.Character("Guard", Vector3.Zero);
         guard.IsKinematic = true;
-        var hand = new GameObject("RightHand") { Layer = Layers.Body };
+        var hand = new GameObject("RightHand") { Layer = GameLayers.Body };
         hand.Transform.SetParent(guard.Transform, worldPositionStays: false);
         hand.Transform.LocalPosition = new Vector3(0.4f, 1.2f, 0f);
         hand.AddComponent<SphereCollider>().Radius = 0.08f;

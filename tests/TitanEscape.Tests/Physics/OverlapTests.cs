@@ -1,6 +1,7 @@
 using System.Numerics;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Physics;
 
@@ -9,11 +10,11 @@ public class OverlapTests
     /// <summary>An enemy's head and body hit boxes and a bystander prop, all within reach of a fist at the origin.</summary>
     private static void HitBoxesAroundAFist(PhysicsFixture world)
     {
-        world.Sphere("EnemyHead", new Vector3(0.25f, 0f, 0f), 0.1f, layer: Layers.Head, trigger: true);
-        world.Box("EnemyChest", new Vector3(0f, 0f, 0.25f), new Vector3(0.4f, 0.4f, 0.2f), layer: Layers.Body);
+        world.Sphere("EnemyHead", new Vector3(0.25f, 0f, 0f), 0.1f, layer: GameLayers.Head, trigger: true);
+        world.Box("EnemyChest", new Vector3(0f, 0f, 0.25f), new Vector3(0.4f, 0.4f, 0.2f), layer: GameLayers.Body);
         world.Box("Crate", new Vector3(0f, -0.3f, 0f), new Vector3(0.4f, 0.3f, 0.4f));
         world.Sphere("Hidden", new Vector3(0f, 0.1f, 0f), 0.1f, layer: Layers.IgnoreRaycast);
-        world.Sphere("TooFar", new Vector3(0f, 0.6f, 0f), 0.1f, layer: Layers.Head);
+        world.Sphere("TooFar", new Vector3(0f, 0.6f, 0f), 0.1f, layer: GameLayers.Head);
     }
 
     [Theory]

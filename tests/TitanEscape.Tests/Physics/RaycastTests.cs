@@ -1,6 +1,7 @@
 using System.Numerics;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Physics;
 
@@ -55,7 +56,7 @@ public class RaycastTests
         using var world = new PhysicsFixture();
         world.Box("Zone", new Vector3(0f, 0f, 2f), new Vector3(2f, 2f, 0.5f), trigger: true);
         world.Box("Glass", new Vector3(0f, 0f, 4f), new Vector3(2f, 2f, 0.5f), layer: Layers.IgnoreRaycast);
-        world.Box("Enemy", new Vector3(0f, 0f, 6f), new Vector3(2f, 2f, 0.5f), layer: Layers.Enemy);
+        world.Box("Enemy", new Vector3(0f, 0f, 6f), new Vector3(2f, 2f, 0.5f), layer: GameLayers.Enemy);
         world.Box("Wall", new Vector3(0f, 0f, 8f), new Vector3(2f, 2f, 0.5f));
 
         string First(int mask = Layers.DefaultRaycastLayers, QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal) =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Physics;
 
@@ -86,9 +87,9 @@ public class TriggerTests
         using var world = new PhysicsFixture();
         var zone = world.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true).GameObject.AddComponent<ContactJournal>();
         world.Box("Wall", Vector3.Zero, Vector3.One);
-        var ghost = world.Sphere("Ghost", Vector3.Zero, 0.3f, layer: Layers.Enemy);
+        var ghost = world.Sphere("Ghost", Vector3.Zero, 0.3f, layer: GameLayers.Enemy);
         PhysicsFixture.Body(ghost).UseGravity = false;
-        PhysicsWorld.IgnoreLayerCollision(Layers.Default, Layers.Enemy);
+        PhysicsWorld.IgnoreLayerCollision(Layers.Default, GameLayers.Enemy);
 
         world.Steps(5);
 

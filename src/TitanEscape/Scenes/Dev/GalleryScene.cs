@@ -5,6 +5,7 @@ using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.Services;
 using TitanEscape.Engine.UI;
 using TitanEscape.Scenes.Dev.Gallery;
+using TitanEscape.UI;
 
 namespace TitanEscape.Scenes.Dev;
 

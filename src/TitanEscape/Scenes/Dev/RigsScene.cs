@@ -4,6 +4,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
+using TitanEscape.UI;
 
 namespace TitanEscape.Scenes.Dev;
 

@@ -3,7 +3,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
 
-namespace TitanEscape.Content.Level;
+namespace TitanEscape.UI;
 
 /// <summary>
 /// A further key for a button that already has its own shortcut (Enter on a panel whose button also answers

@@ -1,4 +1,4 @@
-namespace TitanEscape.Session;
+namespace TitanEscape.Keys;
 
 /// <summary>Every key the game keeps in the settings store. A key never written reads 0 or "".</summary>
 public static class SavedKeys

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
-using TitanEscape.Engine;
 
-namespace TitanEscape.Session;
+namespace TitanEscape.Engine;
 
 /// <summary>
 /// A class-wide value that lives as long as the running engine: one engine is one run of the game, so a

@@ -1,6 +1,6 @@
 using TitanEscape.Engine.Rendering;
 
-namespace TitanEscape.Content.Theme;
+namespace TitanEscape.UI;
 
 /// <summary>Theme colours as engine colours.</summary>
 public static class ThemeColors

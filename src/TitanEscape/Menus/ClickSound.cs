@@ -1,7 +1,7 @@
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 
-namespace TitanEscape.Content.Menus;
+namespace TitanEscape.Menus;
 
 /// <summary>The menus' click: a clip played once through the audio source on the screen's own object.</summary>
 public static class ClickSound

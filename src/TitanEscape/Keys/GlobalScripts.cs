@@ -1,4 +1,6 @@
-namespace TitanEscape.Session;
+using TitanEscape.Engine;
+
+namespace TitanEscape.Keys;
 
 /// <summary>The little state that outlives a scene but not the run.</summary>
 public static class GlobalScripts

@@ -1,9 +1,9 @@
 using System.Numerics;
-using TitanEscape.Content.Heroes;
+using TitanEscape.Combat;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Rendering;
 
-namespace TitanEscape.Combat;
+namespace TitanEscape.Content.Heroes;
 
 /// <summary>
 /// What a landed blow feels like: sparks at the contact, a short shake of the view (unless the player turned it

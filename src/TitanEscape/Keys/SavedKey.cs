@@ -1,4 +1,4 @@
-namespace TitanEscape.Session;
+namespace TitanEscape.Keys;
 
 /// <summary>One key of the settings store the game uses, with its type and the value it reads when absent.</summary>
 public sealed record SavedKey(string Name, SavedKeyType Type, string Meaning)

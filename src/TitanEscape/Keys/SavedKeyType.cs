@@ -1,4 +1,4 @@
-namespace TitanEscape.Session;
+namespace TitanEscape.Keys;
 
 /// <summary>How a saved key is stored.</summary>
 public enum SavedKeyType

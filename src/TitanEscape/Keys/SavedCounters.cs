@@ -1,6 +1,6 @@
 using TitanEscape.Engine;
 
-namespace TitanEscape.Session;
+namespace TitanEscape.Keys;
 
 /// <summary>
 /// The two ways screens touch saved counters: clamp to the range a screen can show (written back at once),
