@@ -45,7 +45,29 @@ internal sealed class Canvas(int width, int height)
 
     public void TextCentred(string text, int y, int scale, ThemeColor c) => Text(text, (width - PixelFont.Measure(text, scale)) / 2, y, scale, c);
 
-    public byte[] ToPng() => ImageCodec.EncodePng(new ImageData(width, height, _pixels));
+    /// <summary>A disc of radius <paramref name="r"/> around (<paramref name="cx"/>, <paramref name="cy"/>).</summary>
+    public void FillCircle(float cx, float cy, float r, ThemeColor c)
+    {
+        for (int y = (int)MathF.Floor(cy - r); y <= (int)MathF.Ceiling(cy + r); y++)
+            for (int x = (int)MathF.Floor(cx - r); x <= (int)MathF.Ceiling(cx + r); x++)
+            {
+                float dx = x + 0.5f - cx, dy = y + 0.5f - cy;
+                if (dx * dx + dy * dy <= r * r && x >= 0 && y >= 0 && x < width && y < height) Blend(x, y, c);
+            }
+    }
+
+    /// <summary>A thick line from (x0, y0) to (x1, y1), drawn as a row of discs.</summary>
+    public void Line(float x0, float y0, float x1, float y1, float thickness, ThemeColor c)
+    {
+        int steps = Math.Max(1, (int)(MathF.Max(MathF.Abs(x1 - x0), MathF.Abs(y1 - y0)) * 2));
+        for (int i = 0; i <= steps; i++)
+            FillCircle(x0 + (x1 - x0) * i / steps, y0 + (y1 - y0) * i / steps, thickness / 2f, c);
+    }
+
+    public byte[] ToPng() => ImageCodec.EncodePng(ToImage());
+
+    /// <summary>A copy of the pixels as an engine picture.</summary>
+    public ImageData ToImage() => new(width, height, (byte[])_pixels.Clone());
 
     private void Blend(int x, int y, ThemeColor c)
     {

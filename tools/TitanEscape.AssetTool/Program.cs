@@ -1,3 +1,4 @@
+using TitanEscape.Content.HouseAds;
 using TitanEscape.Platform;
 using TitanEscape.Privacy;
 
@@ -6,6 +7,7 @@ namespace TitanEscape.AssetTool;
 /// <summary>
 /// Bakes the per-game streaming assets with the build's pass phrase (build settings, or TITAN_CIPHER_PASSPHRASE):
 /// <c>streaming-assets DIR</c> writes the encrypted user details and phrases and draws the disclaimer;
+/// <c>house-ads DIR</c> draws the promoted games' icons and animated icons;
 /// <c>encrypt IN OUT</c> and <c>decrypt IN</c> work on single files. The pass phrase is never printed.
 /// </summary>
 public static class Program
@@ -17,6 +19,7 @@ public static class Program
             return args switch
             {
                 ["streaming-assets", var dir] => WriteStreamingAssets(dir),
+                ["house-ads", var dir] => WriteHouseAds(dir),
                 ["encrypt", var input, var output] => Encrypt(input, output),
                 ["decrypt", var input] => Decrypt(input),
                 _ => Usage(),
@@ -50,6 +53,32 @@ public static class Program
         return 0;
     }
 
+    /// <summary>
+    /// Draws every promoted game's icon and animated icon into DIR + game id + "HouseAds/" (the build runs this
+    /// into its output's streaming assets). Writes only files whose bytes changed, so builds stay incremental.
+    /// </summary>
+    public static int WriteHouseAds(string dir)
+    {
+        var gameId = GameBuildSettings.Shipped.GameId;
+        if (!StreamingFiles.IsSafeGameId(gameId)) throw new IOException($"unsafe game id '{gameId}' in the build settings");
+        var folder = Path.Combine(dir, gameId + PromotedGame.Folder);
+        Directory.CreateDirectory(folder);
+        var games = HouseAdCatalogue.Games;
+        for (int i = 0; i < games.Count; i++)
+        {
+            WriteIfChanged(Path.Combine(folder, games[i].IconFile), HouseAdPictures.Icon(games[i], i));
+            WriteIfChanged(Path.Combine(folder, games[i].GifFile), HouseAdPictures.AnimatedIcon(games[i], i));
+        }
+        return 0;
+    }
+
+    private static void WriteIfChanged(string path, byte[] bytes)
+    {
+        if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) return;
+        File.WriteAllBytes(path, bytes);
+        Console.WriteLine($"wrote {path}");
+    }
+
     private static int Encrypt(string input, string output)
     {
         Write(output, StringCipher.Encrypt(File.ReadAllText(input), Passphrase));
@@ -70,7 +99,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: TitanEscape.AssetTool streaming-assets DIR | encrypt IN OUT | decrypt IN");
+        Console.Error.WriteLine("usage: TitanEscape.AssetTool streaming-assets DIR | house-ads DIR | encrypt IN OUT | decrypt IN");
         return 2;
     }
 }

@@ -209,7 +209,7 @@ internal sealed class CanvasPainter : IDisposable
     private void Triangles(uint textureId, Matrix3x2 m, RlColor color)
     {
         if (_points.Count == 0) return;
-        Rlgl.CheckRenderBatchLimit(_points.Count);
+        Rlgl.CheckRenderBatchLimit(_points.Count + 12);
         // Begin resets the batch's texture when the draw mode changes, so the texture is set after it.
         Rlgl.Begin((int)DrawMode.Triangles);
         Rlgl.SetTexture(textureId);
@@ -220,6 +220,14 @@ internal sealed class CanvasPainter : IDisposable
             var p = Vector2.Transform(_points[i], m);
             Rlgl.TexCoord2f(uv.X, uv.Y);
             Rlgl.Vertex2f(p.X, p.Y);
+        }
+        // Degenerate triangles up to a multiple of 12 vertices (also a multiple of 4): rlgl then needs no
+        // alignment vertices when the next draw changes texture, which otherwise garbled the quads drawn next
+        // (a key badge right after two pictures came out as streaks).
+        if (_points.Count % 12 != 0)
+        {
+            var last = Vector2.Transform(_points[^1], m);
+            for (int i = _points.Count % 12; i < 12; i++) Rlgl.Vertex2f(last.X, last.Y);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

@@ -15,6 +15,7 @@ public static class GameBuildTable
         var table = new SceneBuildTable();
         Register(table, GameScenes.Boot, BootScene.Build);
         Register(table, GameScenes.Splash, SplashScene.Build);
+        Register(table, GameScenes.GifAd, GifAdScene.Build);
         Register(table, GameScenes.MainMenu_KR4, Menus.MainMenuScene.Build);
         Register(table, GameScenes.PlayerSelection_KR4, Menus.PlayerSelectionScene.Build);
         Register(table, GameScenes.LevelSelection_KR4, Menus.LevelSelectionScene.Build);

@@ -7,13 +7,15 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
+using TitanEscape.HouseAds;
 using TitanEscape.Menus;
 
 namespace TitanEscape.Scenes.Menus;
 
 /// <summary>
 /// Build index 4, "MainMenu_KR4" (also reached as "Main_Menu"): the hero on a lit stage, the menu column
-/// (play, continue, shop, rate, more games, exit), the exit dialog, the rate prompt and the star rating.
+/// (play, continue, shop, rate, more games, exit), the house-ad icons, the exit dialog, the rate prompt and the
+/// star rating.
 /// </summary>
 public static class MainMenuScene
 {
@@ -53,6 +55,10 @@ public static class MainMenuScene
         menu.play = play.GameObject;
         menu.feedback = feedback.GameObject;
         menu.exitbt = exit.GameObject;
+
+        // House ads: our other games, bottom left; the animated icon opens beside it in its own scene.
+        HouseAdPieces.Rotation(HouseAdPieces.Icon(root));
+        new GameObject(nameof(GifAdOpener)).AddComponent<GifAdOpener>();
 
         // Exit confirmation. Yes tells the host and then closes the game itself: without a host nothing else would.
         var (dialog, panel) = MenuKit.Dialog("dialogexit", root, new Vector2(560f, 300f), "LEAVE THE GAME?");
