@@ -60,7 +60,7 @@ public static class HouseAdFiles
     /// <summary>Writes the cache file whole or not at all (a temp file renamed over it).</summary>
     public static bool TryWrite(string path, byte[] bytes, [NotNullWhen(false)] out string? error)
     {
-        var temp = path + ".tmp";
+        var temp = path + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -30,9 +30,10 @@ public static class GifAdScene
 
         var root = GameUi.Canvas("GifAdCanvas", SortingOrder).Transform;
         var adIcon = GameUi.Panel(nameof(MUni_Gif.switchAdicon), root, GameUi.BottomLeft, HouseAdPieces.GifCorner,
-            new Vector2(HouseAdPieces.IconSide, HouseAdPieces.IconSide), GameTheme.Panel.WithAlpha(200));
+            new Vector2(HouseAdPieces.IconSide, HouseAdPieces.IconSide), GameTheme.Panel.WithAlpha(0));
+        adIcon.RaycastTarget = false; // a holder only: the animation takes the taps
         var gif = UiObject.Create<UniGifImage>(nameof(MUni_Gif.m_uniGifImage), adIcon.Transform);
-        gif.GameObject.Fill(6f);
+        gif.GameObject.Fill();
         gif.PointFiltering = true;
         var activator = new GameObject(nameof(MUni_Gif));
         var uni = activator.AddComponent<MUni_Gif>();

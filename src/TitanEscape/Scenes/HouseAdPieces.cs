@@ -19,8 +19,14 @@ public static class HouseAdPieces
     /// <summary>Side of both icons in canvas pixels.</summary>
     public const float IconSide = 120f;
 
-    /// <summary>Room around the sliding icon for its key badges, which stand out of its corners.</summary>
+    /// <summary>Room beside the sliding icon for its key badge, which stands out of its corner.</summary>
     public const float BadgeRoom = 16f;
+
+    /// <summary>Room above an icon for its close button and that button's badge.</summary>
+    public const float CloseRoom = 40f;
+
+    /// <summary>Side of the round close buttons.</summary>
+    public const float CloseSide = 30f;
 
     /// <summary>Bottom-left corner of the still icon; the animated one sits to its right.</summary>
     public static readonly Vector2 IconCorner = new(40f, 40f);
@@ -40,8 +46,9 @@ public static class HouseAdPieces
     /// </summary>
     public static MiniADdIcon_script Icon(Transform parent)
     {
-        // The slot is wider and taller than the icon by the key badges' overhang; the slide is its height.
-        var slotSize = new Vector2(IconSide + 2f * BadgeRoom, IconSide + BadgeRoom);
+        // The slot is wider than the icon by the badge's overhang and taller by the close button above it; the
+        // slide is its height, so the outgoing icon leaves it whole.
+        var slotSize = new Vector2(IconSide + 2f * BadgeRoom, IconSide + CloseRoom);
         var slot = UiObject.Create("HouseIconSlot", parent);
         slot.Place(GameUi.BottomLeft, IconCorner - new Vector2(BadgeRoom, 0f), slotSize);
         slot.AddComponent<RectMask2D>();
@@ -70,11 +77,14 @@ public static class HouseAdPieces
         return icon;
     }
 
-    /// <summary>A round close button in the top-left corner (the tile's own key badge has the top right).</summary>
+    /// <summary>
+    /// A round close button just above the tile's top-left corner: outside the tile, so the two never share a
+    /// point, and clear of the tile's own key badge at its top right. It moves and hides with the tile.
+    /// </summary>
     public static Button CloseButton(string operation, Transform tile, Action onClick, KeyCode key)
     {
         var close = GameUi.Button(operation, tile, "×", onClick, key);
-        close.GameObject.Place(GameUi.TopLeft, new Vector2(4f, -4f), new Vector2(30f, 30f));
+        close.GameObject.Place(GameUi.TopLeft, new Vector2(0f, CloseSide + 4f), new Vector2(CloseSide, CloseSide));
         return close;
     }
 

@@ -3,6 +3,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Logging;
 using TitanEscape.Engine.Runtime;
 using TitanEscape.Engine.Scenes;
+using TitanEscape.Engine.Services;
 using TitanEscape.Engine.UI;
 using TitanEscape.Platform;
 using TitanEscape.Platform.Analytics;
@@ -19,14 +20,18 @@ namespace TitanEscape.Tests.Menus;
 /// </summary>
 public sealed class MenuFixture : IDisposable
 {
-    public MenuFixture(string host = "none", bool facebook = false)
+    /// <param name="dataFolder">A data folder to use (kept); by default a fresh one, removed with the fixture.</param>
+    public MenuFixture(string host = "none", bool facebook = false, string? dataFolder = null)
     {
         var table = MenuScenes.AddAll(new SceneBuildTable());
         GameBuildTable.Register(table, GameScenes.Scene_KR4, _ => { GameplayBuilds++; new GameObject("GameplayStandIn"); });
-        Engine = new GameEngine(new EngineOptions { BuildTable = table, Seed = 5 });
+        // Its own data folder: the main menu keeps house-ad caches there.
+        Engine = new GameEngine(new EngineOptions { BuildTable = table, Seed = 5, Paths = new AppPaths { PersistentDataPath = dataFolder ?? _data.Path } });
         Platform = GameBootstrap.Install(Engine, new GameLaunchOptions { Host = host });
         Analytics = GameAnalytics.Install(Engine, new AnalyticsOptions { FacebookSdkInitialised = facebook, FileName = null });
     }
+
+    private readonly Services.TempFolder _data = new();
 
     public GameEngine Engine { get; }
     public GamePlatform Platform { get; }
@@ -85,5 +90,6 @@ public sealed class MenuFixture : IDisposable
     {
         GameBootstrap.Shutdown(Engine);
         Engine.Dispose();
+        _data.Dispose();
     }
 }
