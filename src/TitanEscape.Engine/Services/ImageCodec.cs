@@ -43,7 +43,7 @@ public static class ImageCodec
         }
         catch (Exception e) when (IsDecodeFailure(e))
         {
-            error = $"Image decode failed: {e.Message}.";
+            error = $"Image decode failed: {(string.IsNullOrWhiteSpace(e.Message) ? e.GetType().Name : e.Message.TrimEnd('.'))}.";
             return false;
         }
     }

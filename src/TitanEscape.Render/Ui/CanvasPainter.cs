@@ -40,7 +40,7 @@ internal sealed class CanvasPainter : IDisposable
     public void Draw(GameEngine engine, int width, int height, WidgetTheme theme)
     {
         engine.MakeCurrent();
-        var ui = UiSystem.For(engine);
+        var ui = engine.Ui;
         ui.SetScreenSize(width, height);
         _screen = ui.ScreenSize;
         ui.CollectDrawList(_items);

@@ -141,7 +141,7 @@ public sealed class Brudamorlocal : WRBNetworkHandlerDelegate
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Debug.Log("filenotfound");
+            Debug.Log(filePath.Length == 0 ? "filenotfound" : "filenotfound " + filePath);
             return;
         }
         if (StringCipher.TryDecrypt(text, AGameUtils.Cipher_Passwords, out var plain, out var error)) result = plain;
@@ -170,6 +170,12 @@ public sealed class Brudamorlocal : WRBNetworkHandlerDelegate
     {
         var request = WebRequest.GetTexture(imagePath);
         yield return request;
+        if (request.DecodeFailed)
+        {
+            // The file is there: say what is wrong with it, not that it is missing.
+            Debug.LogWarning($"{DisclaimerFile} at {imagePath} is not a picture that decodes: {request.Error}");
+            yield break;
+        }
         if (request.Error is { } error)
         {
             Debug.Log("filenotfound " + error);

@@ -1,5 +1,4 @@
 using System.Net.NetworkInformation;
-using System.Runtime.CompilerServices;
 using TitanEscape.Engine;
 
 namespace TitanEscape.Platform;
@@ -12,7 +11,6 @@ namespace TitanEscape.Platform;
 /// </summary>
 public sealed class GamePlatform : IDisposable
 {
-    private static readonly ConditionalWeakTable<GameEngine, GamePlatform> _byEngine = new();
     private readonly List<HostCommandRecord> _hostCommands = new();
     private readonly List<string> _openedUrls = new();
 
@@ -56,17 +54,12 @@ public sealed class GamePlatform : IDisposable
     public static GamePlatform Current => For(GameEngine.Require());
 
     public static GamePlatform For(GameEngine engine) =>
-        _byEngine.GetValue(engine, e => new GamePlatform(e, GameBuildSettings.Shipped));
+        engine.Services.GetOrAdd(() => new GamePlatform(engine, GameBuildSettings.Shipped));
 
     internal static GamePlatform Replace(GameEngine engine, GameBuildSettings settings)
     {
-        if (_byEngine.TryGetValue(engine, out var old))
-        {
-            old.Dispose();
-            _byEngine.Remove(engine);
-        }
         var platform = new GamePlatform(engine, settings);
-        _byEngine.Add(engine, platform);
+        engine.Services.Set(platform)?.Dispose();
         return platform;
     }
 

@@ -149,13 +149,8 @@ public sealed class GameManager_KR4 : Behaviour
         Invoke(RateGate.Choose(GlobalScripts.CurrLevelIndex), 1f);
     }
 
-    public void OnSuccess()
-    {
-        Dialogs?.Dia_Success();
-        // "LevelOpen" only ever rises.
-        int index = SceneManager.GetActiveScene().BuildIndex;
-        if (Prefs.GetInt(SavedKeys.LevelOpen) < index + 1) Prefs.SetInt(SavedKeys.LevelOpen, index);
-    }
+    /// <summary>The success panel; the dialogs record the win (<see cref="LevelProgress"/>), once per level.</summary>
+    public void OnSuccess() => Dialogs?.Dia_Success();
 
     /// <summary>
     /// Opens the store page for rating. The rate panel comes up with it, so that a player who comes back from

@@ -25,15 +25,17 @@ public static class GameUi
 
     // ---- canvas and placement ----------------------------------------------------------------
 
-    /// <summary>A screen canvas scaled from the theme's reference resolution.</summary>
+    /// <summary>
+    /// A screen canvas scaled from the theme's reference resolution so that the whole reference rectangle fits
+    /// (4:3 screens get more height, wide ones more width): layouts made at 1280 × 720 never overlap or leave the screen.
+    /// </summary>
     public static GameObject Canvas(string name, int sortingOrder = 0, Transform? parent = null)
     {
         var go = UiObject.Create(name, parent);
         go.AddComponent<Canvas>().SortingOrder = sortingOrder;
         var scaler = go.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        scaler.UiScaleMode = CanvasScaleMode.Expand;
         scaler.ReferenceResolution = new Vector2(GameTheme.ReferenceWidth, GameTheme.ReferenceHeight);
-        scaler.MatchWidthOrHeight = 0.5f;
         return go;
     }
 

@@ -87,6 +87,24 @@ public sealed class StartupScenesTests
     }
 
     [Fact]
+    public void A_disclaimer_that_does_not_decode_is_a_warning_with_its_path_and_reason_not_filenotfound()
+    {
+        using var folder = new TempFolder();
+        var picture = folder.Path + "/" + GameBuildSettings.Shipped.GameId + "Disclaimer.png";
+        Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
+        File.WriteAllBytes(picture, [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3]);
+        using var f = Start(folder.Path);
+
+        RunToMainMenu(f);
+
+        var line = Assert.Single(f.Engine.LogLines, l => l.Message.StartsWith("Disclaimer.png at ", StringComparison.Ordinal));
+        Assert.Equal(TitanEscape.Engine.Logging.LogLevel.Warning, line.Level);
+        Assert.Contains(folder.Path, line.Message);
+        Assert.Matches(@"decodes: Image decode failed: \S", line.Message);
+        Assert.DoesNotContain(f.Log, l => l.Contains("filenotfound") && l.Contains("Disclaimer.png"));
+    }
+
+    [Fact]
     public void Without_the_per_game_files_the_splash_logs_filenotfound_and_still_reaches_index_4()
     {
         using var empty = new TempFolder();
@@ -96,7 +114,7 @@ public sealed class StartupScenesTests
 
         Assert.Equal(4, f.Engine.Scenes.ActiveScene.BuildIndex);
         Assert.Empty(phrases);
-        Assert.Contains("filenotfound", f.Log);
+        Assert.Contains(f.Log, l => l.StartsWith("filenotfound ", StringComparison.Ordinal) && l.EndsWith("UserDetails.xml", StringComparison.Ordinal));
         Assert.Contains(f.Log, l => l.StartsWith("filenotfound File not found:", StringComparison.Ordinal) && l.EndsWith("LoadText.txt", StringComparison.Ordinal));
         Assert.Contains(f.Log, l => l.StartsWith("filenotfound File not found:", StringComparison.Ordinal) && l.EndsWith("Disclaimer.png", StringComparison.Ordinal));
         Assert.Contains(new HostCommandRecord("ADShowNative", "102"), f.Commands);
@@ -179,12 +197,12 @@ public sealed class StartupScenesTests
     [Fact]
     public void The_scene_table_fixes_every_name_index_and_alias()
     {
-        Assert.Equal(Enumerable.Range(0, 12), GameScenes.All.Select(s => s.Index));
+        Assert.Equal(Enumerable.Range(0, 12), GameScenes.All.Where(s => !s.Dev).Select(s => s.Index));
         Assert.Equal(["Main_Menu"], GameScenes.Info("MainMenu_KR4").Aliases);
         Assert.Equal(["Level_Selection_scene"], GameScenes.Info("LevelSelection_KR4").Aliases);
         var table = GameScenes.CreateBuildTable();
-        foreach (var entry in table.Entries.Where(e => e.Index < GameScenes.All.Count))
-            Assert.Equal(GameScenes.All[entry.Index].Name, entry.Name);
+        foreach (var entry in table.Entries)
+            Assert.Equal(GameScenes.All.Single(s => s.Index == entry.Index).Name, entry.Name);
         Assert.Equal(4, table.Resolve("Main_Menu")!.Index);
     }
 

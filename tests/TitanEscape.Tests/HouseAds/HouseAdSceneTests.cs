@@ -40,20 +40,25 @@ public sealed class HouseAdSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_icon_shows_the_first_game_then_slides_to_the_next()
+    public void The_icon_never_shows_the_animated_icons_game_and_slides_to_the_next_game()
     {
         var f = Menu();
         var icon = f.Behaviour<MiniADdIcon_script>();
-        Assert.Equal("com.titanforge.skyrunner", icon.tempaddpackage);
+        var animated = f.Behaviour<UniGifImage>().MyGif!.Name;
+        var first = icon.tempaddpackage;
+        Assert.StartsWith("com.titanforge.", first);
+        Assert.NotEqual(animated, first);
+        Assert.NotNull(f.Object(nameof(MiniADdIcon_script.OnMiniaddicon)).GetComponent<Engine.UI.Image>()!.Sprite);
 
         f.Click(nameof(MiniADdIcon_script.OnMiniaddicon));
         f.Seconds(9);
 
-        Assert.Equal("com.titanforge.irontide", icon.tempaddpackage);
-        Assert.Equal("market://details?id=com.titanforge.irontide", icon.miniicon_url);
+        Assert.NotEqual(first, icon.tempaddpackage);
+        Assert.NotEqual(animated, icon.tempaddpackage);
+        Assert.Equal("market://details?id=" + icon.tempaddpackage, icon.miniicon_url);
         Assert.False(icon.checktransition);
         Assert.Equal(icon.startMarker, icon.Transform.LocalPosition);
-        Assert.Equal(["market://details?id=com.titanforge.skyrunner"], f.Platform.OpenedUrls);
+        Assert.Equal(["market://details?id=" + first], f.Platform.OpenedUrls);
     }
 
     [Fact]
@@ -79,7 +84,7 @@ public sealed class HouseAdSceneTests : IDisposable
             first.Engine.RunFrames(30);
         }
         Assert.Contains("com.titanforge.robodrift_gif_11.png", data.Names());
-        Assert.Contains("com.titanforge.skyrunner.png", data.Names());
+        Assert.Contains(data.Names(), n => n.EndsWith(".png", StringComparison.Ordinal) && !n.Contains("_gif_")); // the icons fetched
         var written = File.GetLastWriteTimeUtc(data.File("com.titanforge.robodrift_gif_.txt"));
 
         using var second = new MenuFixture(dataFolder: data.Path);

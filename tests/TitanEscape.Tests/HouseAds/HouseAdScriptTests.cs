@@ -14,9 +14,9 @@ public sealed class HouseAdScriptTests : IDisposable
 
         Assert.True(code == 0, err);
         var urls = dump["openedUrls"]!.AsArray().Select(u => (string?)u).ToList();
-        Assert.Equal("market://details?id=com.titanforge.skyrunner", urls[0]);
-        Assert.StartsWith("market://details?id=com.titanforge.", urls[1]);
         Assert.Equal(2, urls.Count);
+        Assert.All(urls, u => Assert.StartsWith("market://details?id=com.titanforge.", u));
+        Assert.NotEqual(urls[0], urls[1]); // the two icons promote two games
         Assert.Equal(["MainMenu_KR4"], dump["loadedScenes"]!.AsArray().Select(s => (string?)s));
     }
 }

@@ -1,3 +1,4 @@
+using TitanEscape.Scenes;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
@@ -47,8 +48,10 @@ public sealed class ArenaFlowTests
         Assert.True(f.Active("successPanel"));
         Assert.Equal(0f, f.TimeScale);
         Assert.Equal(["108", "101", "108", "103"], f.Codes);
-        Assert.Equal(2, f.Pref(SavedKeys.Tank1));
-        Assert.Equal(ArenaScene.BuildIndex, f.Pref(SavedKeys.LevelOpen));
+        // a dev scene: no progress, no cash
+        Assert.Equal(0, f.Pref(SavedKeys.Tank1));
+        Assert.Equal(0, f.Pref(SavedKeys.LevelOpen));
+        Assert.Equal(0, f.Pref(SavedKeys.Total_Currency));
         Assert.False(music.IsPlaying);
     }
 

@@ -43,6 +43,9 @@ public sealed class LevelInterface
     /// <summary>The failure panel's second line, empty until a level clock writes "Time's Up" into it.</summary>
     public Text TimeUptext { get; private set; } = null!;
 
+    /// <summary>The success panel's line for the cash the win paid.</summary>
+    public Text rewardText { get; private set; } = null!;
+
     /// <summary>
     /// Adds <see cref="GameManager_KR4"/> and <see cref="GameDialogs_KR4"/> (with their audio source and sounds) to
     /// <paramref name="controller"/> — the scene's "GameController" object — builds the interface canvas and wires
@@ -164,7 +167,10 @@ public sealed class LevelInterface
     {
         var (panel, card) = LevelDialog("successPanel", root, LevelTexts.Success);
         successPanel = panel;
-        GameUi.Line("successLine", card.Transform, LevelTexts.SuccessLine, 110f);
+        GameUi.Line("successLine", card.Transform, LevelTexts.SuccessLine, 100f, GameTheme.BodySize, 44f);
+        rewardText = GameUi.Line("rewardText", card.Transform, "", 140f, GameTheme.BodySize, 36f);
+        rewardText.Color = GameTheme.Accent.ToUi();
+        rewardText.GameObject.SetActive(false);
         var next = GameUi.Button(nameof(GameManager_KR4.OnTapNext), card.Transform, LevelTexts.Next,
             () => Manager.OnTapNext(), KeyCode.Return, KeyCode.GamepadSouth);
         next.GameObject.Place(new Vector2(0.5f), new Vector2(0f, 0f), new Vector2(320f, 72f));
@@ -237,6 +243,7 @@ public sealed class LevelInterface
         Manager.obj1 = Controls;
 
         Dialogs.successPanel = successPanel;
+        Dialogs.rewardText = rewardText;
         Dialogs.failedPanel = failedPanel;
         Dialogs.pausedPanel = pausedPanel;
         Dialogs.GameControls = GameControls;

@@ -6,6 +6,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Scenes;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Dev;
 
@@ -16,10 +17,9 @@ namespace TitanEscape.Scenes.Dev;
 /// </summary>
 public static class ArenaScene
 {
-    public const string Name = "Arena";
+    public const string Name = SceneNames.Arena;
 
     /// <summary>Outside the game's own indexes 0 … 11.</summary>
-    public const int BuildIndex = 21;
 
     public const float YardHalfSize = 12f;
     public static readonly Vector3 PlayerStart = new(0f, 0f, -8f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TitanEscape.Channel;
 using TitanEscape.Content.Menus;
 using TitanEscape.Content.Sounds;
 using TitanEscape.UI;
@@ -9,6 +10,7 @@ using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.HouseAds;
 using TitanEscape.Menus;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Menus;
 
@@ -19,7 +21,7 @@ namespace TitanEscape.Scenes.Menus;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string Name = GameScenes.MainMenu_KR4;
+    public const string Name = SceneNames.MainMenu_KR4;
 
     private static readonly Vector2 RateButton = new(160f, 56f);
 
@@ -56,7 +58,19 @@ public static class MainMenuScene
         menu.feedback = feedback.GameObject;
         menu.exitbt = exit.GameObject;
 
-        // House ads: our other games, bottom left; the animated icon opens beside it in its own scene.
+        // The left side, on the screen under every dialog: rating, daily gifts, cash and the free-cash video.
+        // Other screen buttons go here too (keep the dialogs last, so they dim everything).
+        GameObject? rateMe = null; // built below, with the other dialogs
+        MenuKit.Button("ShowRateMe", "ShowRateMe", root, "ENJOYING IT?", () => rateMe?.SetActive(true), GameUi.TopLeft, new Vector2(40f, -36f), new Vector2(220f, 52f), KeyCode.T, quiet: true);
+        // The sign-in calendar is on a canvas of its own, over this one.
+        var signIn = SignInPanel.Build(showOncePerDay: true, nav.Preferred);
+        MenuKit.Button("OpenSignIn", "OpenSignIn", root, "DAILY GIFTS", OpenSignIn(host, signIn), MenuKit.TopLeft, new Vector2(40f, -100f),
+            new Vector2(220f, 52f), KeyCode.D, KeyCode.GamepadWest, quiet: true);
+        MenuKit.Wallet(root, GameUi.TopLeft, new Vector2(40f, -164f));
+        BuildFreeCash(root);
+
+        // House ads: our other games, at the foot of the screen beside the menu column; the animated icon opens
+        // next to the still one in its own scene.
         HouseAdPieces.Rotation(HouseAdPieces.Icon(root));
         new GameObject(nameof(GifAdOpener)).AddComponent<GifAdOpener>();
 
@@ -70,10 +84,20 @@ public static class MainMenuScene
         menu.dialogexit = dialog;
 
         var rating = BuildRating(root, host);
-        var rateMe = BuildRateMe(root, host, rating.Rating!);
-        MenuKit.Button("ShowRateMe", "ShowRateMe", root, "ENJOYING IT?", Show(rateMe), GameUi.TopLeft, new Vector2(40f, -36f), new Vector2(220f, 52f), KeyCode.T, quiet: true);
+        rateMe = BuildRateMe(root, host, rating.Rating!);
 
         nav.Preferred.AddRange([no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
+    }
+
+    private static void BuildFreeCash(Transform root)
+    {
+        var caller = new GameObject("WatchVideoCaller").AddComponent<WatchVideoCaller>();
+        caller.rewardamount = MenuContent.VideoCash;
+        MenuKit.Button("showvideo", nameof(WatchVideoCaller.showvideo), root, $"FREE ${MenuContent.VideoCash}: WATCH A VIDEO", caller.showvideo,
+            GameUi.BottomLeft, new Vector2(40f, 36f), new Vector2(400f, 56f), KeyCode.V, quiet: true);
+        var result = GameUi.Label("videoResult", root, "", GameTheme.SmallSize, GameUi.BottomLeft, new Vector2(40f, 100f), new Vector2(400f, 32f),
+            GameTheme.Accent, TextAnchor.MiddleLeft);
+        caller.cointext = result;
     }
 
     private static StarRatingPanel BuildRating(Transform root, GameObject host)
@@ -126,7 +150,11 @@ public static class MainMenuScene
         SceneManager.LoadScene(PlayerShopScene.Name);
     };
 
-    private static Action Show(GameObject go) => () => go.SetActive(true);
+    private static Action OpenSignIn(GameObject host, SignViewInfo calendar) => () =>
+    {
+        ClickSound.Play(host.GetComponent<MainMenu_KR4>()!, LevelSoundBank.Button);
+        calendar.Show();
+    };
 
     private static Action Hide(GameObject go) => () => go.SetActive(false);
 
