@@ -50,14 +50,14 @@ internal static class HouseAdPictures
         switch (index % 3)
         {
             case 0: // a sun rising and falling over clouds that drift by
-                canvas.FillCircle(cx, cy - unit * (1.5f + MathF.Sin(phase * MathF.Tau)), unit * 2.2f, game.Second);
+                Disc(canvas, cx, cy - unit * (1.5f + MathF.Sin(phase * MathF.Tau)), unit * 2.2f, game.Second);
                 // The clouds wrap round inside the tile's border, so none pokes out of it.
                 float left = unit * 1.6f + 4f, span = w - 2f * left - unit * 1.4f;
                 for (int i = 0; i < 2; i++)
                 {
                     float x = left + (phase + i / 2f) % 1f * span;
-                    canvas.FillCircle(x, cy + unit * 2.5f, unit * 1.4f, new ThemeColor(245, 248, 255));
-                    canvas.FillCircle(x + unit * 1.4f, cy + unit * 2.8f, unit * 1.1f, new ThemeColor(245, 248, 255));
+                    Disc(canvas, x, cy + unit * 2.5f, unit * 1.4f, new ThemeColor(245, 248, 255));
+                    Disc(canvas, x + unit * 1.4f, cy + unit * 2.8f, unit * 1.1f, new ThemeColor(245, 248, 255));
                 }
                 break;
             case 1: // a sea rolling under a ship's bow
@@ -78,18 +78,21 @@ internal static class HouseAdPictures
                     canvas.FillRect((int)(cx + unit * 0.4f), (int)(deck - unit * 4.3f) + row, (int)(row * 0.7f) + 1, 1, new ThemeColor(245, 248, 255));
                 break;
             default: // a wheel spinning
-                canvas.FillCircle(cx, cy, unit * 4f, game.Second);
-                canvas.FillCircle(cx, cy, unit * 3f, new ThemeColor(200, 205, 215));
+                Disc(canvas, cx, cy, unit * 4f, game.Second);
+                Disc(canvas, cx, cy, unit * 3f, new ThemeColor(200, 205, 215));
                 for (int s = 0; s < 3; s++)
                 {
                     float a = (phase / 3f + s / 3f) * MathF.Tau;
                     canvas.Line(cx - MathF.Cos(a) * unit * 3, cy - MathF.Sin(a) * unit * 3, cx + MathF.Cos(a) * unit * 3, cy + MathF.Sin(a) * unit * 3,
                         unit * 0.8f, game.Second);
                 }
-                canvas.FillCircle(cx, cy, unit, game.Second);
+                Disc(canvas, cx, cy, unit, game.Second);
                 break;
         }
     }
+
+    private static void Disc(Canvas canvas, float cx, float cy, float r, ThemeColor c) =>
+        canvas.FillCircle((int)MathF.Round(cx), (int)MathF.Round(cy), (int)MathF.Round(r), c);
 
     private static ThemeColor Darker(ThemeColor c) => new((byte)(c.R * 0.6f), (byte)(c.G * 0.6f), (byte)(c.B * 0.6f));
 }

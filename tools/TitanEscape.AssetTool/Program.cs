@@ -8,6 +8,8 @@ namespace TitanEscape.AssetTool;
 /// Bakes the per-game streaming assets with the build's pass phrase (build settings, or TITAN_CIPHER_PASSPHRASE):
 /// <c>streaming-assets DIR</c> writes the encrypted user details and phrases and draws the disclaimer;
 /// <c>house-ads DIR</c> draws the promoted games' icons and animated icons;
+/// <c>privacy-files DIR</c> draws the consent and privacy pictures and writes the encrypted privacy text
+/// (the build runs both, so the text always matches the build's pass phrase);
 /// <c>encrypt IN OUT</c> and <c>decrypt IN</c> work on single files. The pass phrase is never printed.
 /// </summary>
 public static class Program
@@ -20,6 +22,7 @@ public static class Program
             {
                 ["streaming-assets", var dir] => WriteStreamingAssets(dir),
                 ["house-ads", var dir] => WriteHouseAds(dir),
+                ["privacy-files", var dir] => WritePrivacyFiles(dir),
                 ["encrypt", var input, var output] => Encrypt(input, output),
                 ["decrypt", var input] => Decrypt(input),
                 _ => Usage(),
@@ -79,6 +82,29 @@ public static class Program
         Console.WriteLine($"wrote {path}");
     }
 
+    /// <summary>The five consent and privacy pictures and "UserContent.txt", under the game id's folder of <paramref name="dir"/>.</summary>
+    public static int WritePrivacyFiles(string dir)
+    {
+        var gameId = GameBuildSettings.Shipped.GameId;
+        if (!StreamingFiles.IsSafeGameId(gameId)) throw new IOException($"unsafe game id '{gameId}' in the build settings");
+        Directory.CreateDirectory(Path.Combine(dir, gameId));
+        string At(string name) => Path.Combine(dir, gameId + name);
+        WriteBytes(At(AdsConsentFirstController.NotTickedPicture), ConsentPictures.Consent(ticked: false));
+        WriteBytes(At(AdsConsentFirstController.TickedPicture), ConsentPictures.Consent(ticked: true));
+        WriteBytes(At(InitializePanels.PrivacyPicture), ConsentPictures.Privacy());
+        WriteBytes(At(InitializePanels.WithdrawPicture), ConsentPictures.Withdraw());
+        WriteBytes(At(PrivacyTextGetter.SplashPicture), ConsentPictures.Splash());
+        var policy = File.ReadAllText(ContentFile("PrivacyPolicy.txt")).Replace("\r\n", "\n").TrimEnd('\n');
+        Write(At(PrivacyFile.FileName), StringCipher.Encrypt(policy, Passphrase));
+        return 0;
+    }
+
+    private static void WriteBytes(string path, byte[] bytes)
+    {
+        File.WriteAllBytes(path, bytes);
+        Console.WriteLine($"wrote {path} ({bytes.Length / 1024} KB)");
+    }
+
     private static int Encrypt(string input, string output)
     {
         Write(output, StringCipher.Encrypt(File.ReadAllText(input), Passphrase));
@@ -99,7 +125,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: TitanEscape.AssetTool streaming-assets DIR | house-ads DIR | encrypt IN OUT | decrypt IN");
+        Console.Error.WriteLine("usage: TitanEscape.AssetTool streaming-assets DIR | house-ads DIR | privacy-files DIR | encrypt IN OUT | decrypt IN");
         return 2;
     }
 }

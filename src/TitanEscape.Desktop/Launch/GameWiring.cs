@@ -23,6 +23,7 @@ internal static class GameWiring
             DataDir = options.DataDir,
             MissionIndex = options.Mission,
             ConnectivityProbeUrl = options.ProbeUrl,
+            Variant = options.Variant,
         });
         Platform.Analytics.GameAnalytics.Install(engine);
     }

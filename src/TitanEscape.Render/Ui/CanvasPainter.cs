@@ -18,7 +18,7 @@ namespace TitanEscape.Render.Ui;
 /// </summary>
 internal sealed class CanvasPainter : IDisposable
 {
-    private const float LineHeight = 1.2f;
+    private const float LineHeight = Text.LineHeight;
     private readonly ILogger _log;
     private readonly FontSet _fonts;
     private readonly TextureCache _textures = new();
@@ -209,8 +209,12 @@ internal sealed class CanvasPainter : IDisposable
     private void Triangles(uint textureId, Matrix3x2 m, RlColor color)
     {
         if (_points.Count == 0) return;
-        Rlgl.CheckRenderBatchLimit(_points.Count + 12);
-        // Begin resets the batch's texture when the draw mode changes, so the texture is set after it.
+        Rlgl.CheckRenderBatchLimit(_points.Count);
+        // A texture change opens a new draw call in quads mode, and Begin resets the texture when the mode changes:
+        // set the texture, begin, and set it again, so the call is triangles with this texture whatever came before
+        // (a textured picture followed by a flat panel otherwise fed the panel's vertices to a quads call, shifting
+        // every later glyph into the wrong shape).
+        Rlgl.SetTexture(textureId);
         Rlgl.Begin((int)DrawMode.Triangles);
         Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -220,14 +224,6 @@ internal sealed class CanvasPainter : IDisposable
             var p = Vector2.Transform(_points[i], m);
             Rlgl.TexCoord2f(uv.X, uv.Y);
             Rlgl.Vertex2f(p.X, p.Y);
-        }
-        // Degenerate triangles up to a multiple of 12 vertices (also a multiple of 4): rlgl then needs no
-        // alignment vertices when the next draw changes texture, which otherwise garbled the quads drawn next
-        // (a key badge right after two pictures came out as streaks).
-        if (_points.Count % 12 != 0)
-        {
-            var last = Vector2.Transform(_points[^1], m);
-            for (int i = _points.Count % 12; i < 12; i++) Rlgl.Vertex2f(last.X, last.Y);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -311,6 +307,8 @@ internal sealed class CanvasPainter : IDisposable
         cache.Wrap = text.Wrap;
         cache.BestFit = text.BestFit;
         cache.Spacing = text.LineSpacing;
+        if (scale > 0f)
+            text.Measured = (lines.Count * size * LineHeight * Math.Max(0.1f, text.LineSpacing) / scale, box.Width / scale, text.Value);
         px = size;
         return lines;
     }
