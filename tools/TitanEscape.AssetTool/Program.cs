@@ -10,7 +10,8 @@ namespace TitanEscape.AssetTool;
 /// <c>house-ads DIR</c> draws the promoted games' icons and animated icons;
 /// <c>privacy-files DIR</c> draws the consent and privacy pictures and writes the encrypted privacy text
 /// (the build runs both, so the text always matches the build's pass phrase);
-/// <c>encrypt IN OUT</c> and <c>decrypt IN</c> work on single files. The pass phrase is never printed.
+/// <c>encrypt IN OUT</c> and <c>decrypt IN</c> work on single files; <c>palette PNG…</c> shrinks screenshots to
+/// palette PNGs. The pass phrase is never printed.
 /// </summary>
 public static class Program
 {
@@ -25,6 +26,7 @@ public static class Program
                 ["privacy-files", var dir] => WritePrivacyFiles(dir),
                 ["encrypt", var input, var output] => Encrypt(input, output),
                 ["decrypt", var input] => Decrypt(input),
+                ["palette", .. var files] when files.Length > 0 => Palette(files),
                 _ => Usage(),
             };
         }
@@ -117,6 +119,24 @@ public static class Program
         return 0;
     }
 
+    /// <summary>Rewrites each PNG as a palette PNG when that is smaller.</summary>
+    private static int Palette(string[] files)
+    {
+        foreach (var file in files)
+        {
+            var bytes = File.ReadAllBytes(file);
+            if (!TitanEscape.Engine.Services.ImageCodec.TryDecode(bytes, out var image, out var error))
+            {
+                Console.Error.WriteLine($"error: {file}: {error}");
+                return 1;
+            }
+            var small = PalettePng.Convert(image);
+            if (small.Length < bytes.Length) File.WriteAllBytes(file, small);
+            Console.WriteLine($"{file}: {bytes.Length / 1024} KB -> {Math.Min(small.Length, bytes.Length) / 1024} KB");
+        }
+        return 0;
+    }
+
     private static void Write(string path, string text)
     {
         File.WriteAllText(path, text);
@@ -125,7 +145,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: TitanEscape.AssetTool streaming-assets DIR | house-ads DIR | privacy-files DIR | encrypt IN OUT | decrypt IN");
+        Console.Error.WriteLine("usage: TitanEscape.AssetTool streaming-assets DIR | house-ads DIR | privacy-files DIR | encrypt IN OUT | decrypt IN | palette PNG...");
         return 2;
     }
 }
