@@ -15,6 +15,7 @@ internal static class GameWiring
     {
         // Headless runs lay the canvases out for the asked window size, so scripts see what a player would.
         engine.Ui.SetScreenSize(options.Width, options.Height);
+        if (options.Today is { } today) engine.Clock.SetToday(today);
         Physics.JitterPhysics.Install(engine);
         Platform.GameBootstrap.Install(engine, new Platform.GameLaunchOptions
         {
@@ -23,6 +24,7 @@ internal static class GameWiring
             MissionIndex = options.Mission,
             StartScene = options.Scene,
             ConnectivityProbeUrl = options.ProbeUrl,
+            Variant = options.Variant,
         });
         Platform.Analytics.GameAnalytics.Install(engine);
     }

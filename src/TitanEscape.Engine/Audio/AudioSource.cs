@@ -68,7 +68,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    private AudioSystem Sound => GameEngine.Require().Audio;
+    private static AudioSystem Sound => GameEngine.Require().Audio;
     private bool _started;
 
     protected override void Start()

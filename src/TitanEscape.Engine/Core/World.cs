@@ -46,8 +46,6 @@ public sealed class World
         go.Scene.AddRoot(go);
     }
 
-    internal void RootRemoved(GameObject go) => go.Scene.RemoveRoot(go);
-    internal void RootAdded(GameObject go) => go.Scene.AddRoot(go);
 
     internal void ComponentAdded(Component c)
     {
@@ -292,7 +290,7 @@ public sealed class World
         if (c is Behaviour b)
         {
             Deactivate(b, stopRoutines: true);
-            _engine.Calls.CancelAll(b);
+            Scheduling.DelayedCallQueue.CancelAll(b);
             if (b.EngineAwoken) Call(b, static x => x.CallOnDestroy(), "OnDestroy");
         }
         c.IsDestroyed = true;

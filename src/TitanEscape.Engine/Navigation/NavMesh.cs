@@ -209,7 +209,7 @@ public sealed class NavMesh
         return new Vector3(last.X, HeightOr(last, from.Y), last.Y);
     }
 
-    private Vector3 CellXZ(Vector2 p) => new(p.X, 0f, p.Y);
+    private static Vector3 CellXZ(Vector2 p) => new(p.X, 0f, p.Y);
 
     private void Pull(Vector2 start, Vector2 goal, NavMeshPath path)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using TitanEscape.Engine.Core;
 
 namespace TitanEscape.Engine.Scenes;
@@ -49,13 +50,13 @@ public sealed class SceneDirector
 
     public void LoadScene(string nameOrIndex, bool additive = false) => Request(BuildTable.Resolve(nameOrIndex), nameOrIndex, additive, isAsync: false);
 
-    public void LoadScene(int index, bool additive = false) => Request(BuildTable.Find(index), index.ToString(), additive, isAsync: false);
+    public void LoadScene(int index, bool additive = false) => Request(BuildTable.Find(index), index.ToString(CultureInfo.InvariantCulture), additive, isAsync: false);
 
     public SceneLoadOperation LoadSceneAsync(string nameOrIndex, bool additive = false) =>
         Request(BuildTable.Resolve(nameOrIndex), nameOrIndex, additive, isAsync: true);
 
     public SceneLoadOperation LoadSceneAsync(int index, bool additive = false) =>
-        Request(BuildTable.Find(index), index.ToString(), additive, isAsync: true);
+        Request(BuildTable.Find(index), index.ToString(CultureInfo.InvariantCulture), additive, isAsync: true);
 
     /// <summary>Unloads a loaded scene by name at the end of the frame; unknown names log and do nothing.</summary>
     public void UnloadScene(string name)

@@ -49,7 +49,7 @@ public sealed class Canvas : UiBehaviour
         return s > 0f && float.IsFinite(s) ? s : 1f;
     }
 
-    internal void ScalingChanged()
+    internal static void ScalingChanged()
     {
         if (GameEngine.Current is { } e) e.Ui.ScalingChanged();
     }

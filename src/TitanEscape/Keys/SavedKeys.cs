@@ -20,12 +20,13 @@ public static class SavedKeys
     public const string GameId = "GameId";
     public const string StartAppID = "StartAppID";
     public const string SignInArr = "SignInArr";
+    public const string SignInArrBad = "SignInArrBad";
+    public const string SignInShown = "SignInShown";
     public const string CameraShakeOff = "CameraShakeOff";
     public const string TouchControls = "TouchControls";
     public const string WonInPrison = "WonInPrison";
     public const string WonInCity = "WonInCity";
     public const string WonInYard = "WonInYard";
-    public const string WelcomeRewardGiven = "WelcomeRewardGiven";
     public const string RescueNext = "RescueNext";
 
     /// <summary>The whole table, in the order the game documents it.</summary>
@@ -48,12 +49,13 @@ public static class SavedKeys
         new(GameId, SavedKeyType.Text, "Identifier of this game in the house-ad system; prefix of the per-game files."),
         new(StartAppID, SavedKeyType.Text, "Application identifier for the StartApp network."),
         new(SignInArr, SavedKeyType.Text, "Days on which the player signed in, as JSON."),
+        new(SignInArrBad, SavedKeyType.Text, "The last unreadable sign-in record, kept aside when a fresh calendar replaced it."),
+        new(SignInShown, SavedKeyType.Text, "Date (yyyy-MM-dd) the sign-in calendar last opened, so it opens on its own once a day."),
         new(CameraShakeOff, SavedKeyType.Int, "1 turns the hit camera shake off (the desktop player's option)."),
         new(TouchControls, SavedKeyType.Int, "1 plays with the on-screen controls instead of keyboard and mouse."),
         new(WonInPrison, SavedKeyType.Int, "Prison missions won at least once: bit n for mission index n (the first win pays more)."),
         new(WonInCity, SavedKeyType.Int, "City missions won at least once, as bits like WonInPrison."),
         new(WonInYard, SavedKeyType.Int, "Gang-yard missions won at least once, as bits like WonInPrison."),
-        new(WelcomeRewardGiven, SavedKeyType.Int, "1 once the welcome gift of cash was paid (on the first visit to the main menu)."),
         new(RescueNext, SavedKeyType.Int, "The rescue the city plays next (0, 1, 2, 3, 4 or 6; 7 once all are won)."),
     ];
 }

@@ -15,4 +15,10 @@ public static class SceneNames
     public const string Rescue_KR4 = "Rescue_KR4";
     public const string Fight_KR4 = "Fight_KR4";
     public const string Player_Selection = "Player_Selection";
+
+    // Dev scenes, reached with --scene NAME only.
+    public const string Gallery = "Gallery";
+    public const string Arena = "Arena";
+    public const string HostDemo = "HostDemo";
+    public const string Rigs = "Rigs";
 }

@@ -22,6 +22,9 @@ public sealed class LevelSelection : Behaviour
     public GameObject? btns;
     public GameObject?[] levelsContent = new GameObject?[3];
 
+    /// <summary>Tells the player when a level's scene is missing from this build.</summary>
+    public MenuNotice? notice;
+
     public int levelOpen;
 
     /// <summary>The scene last chosen on this screen.</summary>
@@ -49,6 +52,7 @@ public sealed class LevelSelection : Behaviour
     public void ChangeScene(string sceneName)
     {
         ClickSound.Play(this, buttonSound);
+        if (!MenuSceneCheck.CanOpen(sceneName, notice)) return;
         OnLoading();
         levelLoaded = sceneName;
         SceneManager.LoadScene(sceneName);

@@ -29,6 +29,9 @@ public sealed class MissionOneSelection_KR4 : Behaviour
     public AudioClip? buttonSound;
     public GameObject?[] levelsContent = new GameObject?[12];
 
+    /// <summary>Tells the player when the gameplay scene is missing from this build.</summary>
+    public MenuNotice? notice;
+
     public int levelOpen;
 
     protected override void Start()
@@ -66,7 +69,10 @@ public sealed class MissionOneSelection_KR4 : Behaviour
             if (watched) ADCall_Back();
         });
 
-    public void loadmainscene() => SceneManager.LoadScene(GameplayScene);
+    public void loadmainscene()
+    {
+        if (MenuSceneCheck.CanOpen(GameplayScene, notice)) SceneManager.LoadScene(GameplayScene);
+    }
 
     public void OnLoading() => SetActive(loading, true);
 
@@ -89,6 +95,8 @@ public sealed class MissionOneSelection_KR4 : Behaviour
     {
         ClientIdeSystem.Control(ClientIde.Native, ClientIde.CodePlay);
         ClickSound.Play(this, buttonSound);
+        // Checked before the wait: a ten-second ring that ends nowhere would leave the player stuck.
+        if (!MenuSceneCheck.CanOpen(GameplayScene, notice)) return;
         SetActive(loading, true);
         GlobalScripts.CurrLevelIndex = n - 1;
         StartCoroutine(loading_Scn());

@@ -57,19 +57,16 @@ public sealed class DemoHostOverlay : Behaviour
         if (VideoShowing) DestroyImmediate(_video);
         _watched = watched;
         _videoLeft = DemoHost.VideoSeconds;
-        var screen = Screen("SponsoredVideo");
-        _video = screen.GameObject;
-        var panel = GameUi.Panel("videoPanel", screen.Transform, GameTheme.Panel, 24f);
-        panel.GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 440));
-        GameUi.Label("videoTitle", panel.Transform, "Sponsored video", GameTheme.TitleSize, GameTheme.Accent)
-            .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(700, 60));
-        GameUi.Label("videoReward", panel.Transform, parameter.Length > 0 ? $"Reward: {parameter}" : "Watch to the end for your reward", GameTheme.BodySize, GameTheme.TextDim)
+        var dialog = GameUi.Dialog("SponsoredVideo", Transform, "Sponsored video", new Vector2(760, 440));
+        _video = dialog.Root;
+        var panel = dialog.Card;
+        GameUi.Label("videoReward", panel, parameter.Length > 0 ? $"Reward: {parameter}" : "Watch to the end for your reward", GameTheme.BodySize, GameTheme.TextDim)
             .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(700, 40));
-        var ring = GameUi.Panel("countdownRing", panel.Transform, GameTheme.AccentDark, 60f);
+        var ring = GameUi.Panel("countdownRing", panel, GameTheme.AccentDark, 60f);
         ring.GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(120, 120));
         _countdown = GameUi.Label("countdown", ring.Transform, ((int)DemoHost.VideoSeconds).ToString(), 64, GameTheme.Text);
         _countdown.GameObject.Fill();
-        GameUi.Button("OnSkipVideo", panel.Transform, "Skip", () => { CloseVideo(watched: false); skipped(); }, KeyCode.Escape, KeyCode.GamepadEast)
+        GameUi.Button("OnSkipVideo", panel, "Skip", () => { CloseVideo(watched: false); skipped(); }, KeyCode.Escape, KeyCode.GamepadEast)
             .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(240, 64));
     }
 
@@ -90,14 +87,11 @@ public sealed class DemoHostOverlay : Behaviour
     {
         var old = GameObject.Transform.Find("QuitConfirm");
         if (old is not null) DestroyImmediate(old.GameObject);
-        var screen = Screen("QuitConfirm");
-        var panel = GameUi.Panel("quitPanel", screen.Transform, GameTheme.Panel, 24f);
-        panel.GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 300));
-        GameUi.Label("quitQuestion", panel.Transform, "Quit Titan Escape?", GameTheme.TitleSize, GameTheme.Text)
-            .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(600, 80));
-        GameUi.Button("OnConfirmQuit", panel.Transform, "Quit  [Enter]", () => { Destroy(screen.GameObject); quit(); }, KeyCode.Return, KeyCode.GamepadSouth)
+        var dialog = GameUi.Dialog("QuitConfirm", Transform, "Quit Titan Escape?", new Vector2(640, 300));
+        var screen = dialog.Root;
+        GameUi.Button("OnConfirmQuit", dialog.Card, "Quit  [Enter]", () => { Destroy(screen); quit(); }, KeyCode.Return, KeyCode.GamepadSouth)
             .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(-140, 40), new Vector2(240, 64));
-        GameUi.Button("OnCancelQuit", panel.Transform, "Stay", () => Destroy(screen.GameObject), KeyCode.Escape, KeyCode.GamepadEast)
+        GameUi.Button("OnCancelQuit", dialog.Card, "Stay", () => Destroy(screen), KeyCode.Escape, KeyCode.GamepadEast)
             .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(140, 40), new Vector2(240, 64));
     }
 

@@ -1,4 +1,3 @@
-using TitanEscape.Content.Level;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Runtime;
 using TitanEscape.Engine.Scenes;

@@ -1,7 +1,6 @@
 using TitanEscape.Engine.Scheduling;
 using TitanEscape.Session;
 using TitanEscape.Keys;
-using TitanEscape.Content.Level;
 
 namespace TitanEscape.Tests.LevelFlow;
 

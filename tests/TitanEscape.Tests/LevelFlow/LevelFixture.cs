@@ -1,3 +1,4 @@
+using TitanEscape.Scenes;
 using TitanEscape.Channel;
 using TitanEscape.Content.Level;
 using TitanEscape.Engine;
@@ -31,7 +32,7 @@ public sealed class LevelFixture : IDisposable
             .Add(LevelIndex, "Scene_KR4", _ => BuildBareLevel(options))
             .Add(9, "Rescue_KR4", _ => BuildBareLevel(options))
             .Add(10, "Fight_KR4", _ => BuildBareLevel(options))
-            .Add(ArenaScene.BuildIndex, ArenaScene.Name, ArenaScene.Build);
+            .Add(GameScenes.Info(ArenaScene.Name).Index, ArenaScene.Name, ArenaScene.Build);
         Engine = new GameEngine(new EngineOptions { BuildTable = table, Seed = 11 });
         Platform = GameBootstrap.Install(Engine, new GameLaunchOptions { Host = "none" });
         Engine.Boot(boot);

@@ -1,4 +1,3 @@
-using TitanEscape.Content.Level;
 using TitanEscape.Keys;
 using TitanEscape.Scenes.Dev;
 using TitanEscape.Session;

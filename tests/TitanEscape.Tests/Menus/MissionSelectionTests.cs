@@ -96,4 +96,23 @@ public sealed class MissionSelectionTests
         Assert.Equal([("ADShowNative", "108")], f.Commands.Skip(before).ToArray());
         Assert.Equal("LevelSelection_KR4", f.Scene);
     }
+
+    [Fact]
+    public void A_mission_while_the_gameplay_is_not_built_tells_the_player_and_changes_nothing()
+    {
+        using var f = new MenuFixture(gameplay: false);
+        f.SetPref("Tank1", 3);
+        f.Open("MissionSelection_KR4");
+        GlobalScripts.CurrLevelIndex = 0;
+
+        f.Click("OnBtnLevel3");
+        f.Seconds(11);
+
+        Assert.Equal("MissionSelection_KR4", f.Scene);
+        Assert.False(f.Active("loading"), "no loading ring that ends nowhere");
+        Assert.Equal(0, GlobalScripts.CurrLevelIndex);
+        Assert.True(f.Clickable("OnBtnBack"));
+        Assert.True(f.Clickable("OnBtnLevel2"));
+        Assert.Contains(f.Warnings, w => w.Contains("'Scene_KR4' is not in this build"));
+    }
 }

@@ -44,5 +44,8 @@ public static class MenuContent
 
     public const int MissionCount = 12;
 
+    /// <summary>Cash a rewarded video watched to the end pays on the main menu.</summary>
+    public const int VideoCash = 150;
+
     public static string MissionLabel(int mission) => $"MISSION {mission}";
 }

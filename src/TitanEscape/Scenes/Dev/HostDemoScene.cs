@@ -5,6 +5,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Platform;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Dev;
 
@@ -14,10 +15,9 @@ namespace TitanEscape.Scenes.Dev;
 /// </summary>
 public static class HostDemoScene
 {
-    public const string Name = "HostDemo";
+    public const string Name = SceneNames.HostDemo;
 
     /// <summary>Outside the game's own indexes 0 … 11.</summary>
-    public const int BuildIndex = 22;
 
     public static void Build(Scene scene)
     {

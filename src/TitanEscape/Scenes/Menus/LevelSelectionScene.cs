@@ -19,7 +19,7 @@ namespace TitanEscape.Scenes.Menus;
 /// </summary>
 public static class LevelSelectionScene
 {
-    public const string Name = GameScenes.LevelSelection_KR4;
+    public const string Name = SceneNames.LevelSelection_KR4;
 
     public static void Build(Scene scene)
     {
@@ -36,7 +36,8 @@ public static class LevelSelectionScene
         var bg = GameUi.Panel("bg", root, GameTheme.Backdrop.WithAlpha(90), 0f);
         bg.GameObject.Fill();
         bg.RaycastTarget = false;
-        GameUi.Title(bg.Transform, "CHOOSE A LEVEL", "Win missions to open the next level.");
+        GameUi.Title(bg.Transform, "CHOOSE A LEVEL", "Win in a place to open the next one.");
+        MenuKit.Wallet(bg.Transform, GameUi.TopRight, new Vector2(-40f, -32f));
 
         var scroll = GameUi.Panel("scroll", root, GameUi.Right, new Vector2(-48f, 0f), new Vector2(620f, 440f), GameTheme.Panel.WithAlpha(200));
         var levels = MenuContent.Levels;
@@ -67,6 +68,7 @@ public static class LevelSelectionScene
 
         var loading = BuildLoading(root, "LOADING LEVEL…");
         screen.loading = loading;
+        screen.notice = MenuKit.Notice(root);
         screen.bg = bg.GameObject;
         screen.scroll = scroll.GameObject;
         screen.btns = btns.GameObject;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TitanEscape.Channel;
 using TitanEscape.Content.Menus;
 using TitanEscape.Content.Sounds;
 using TitanEscape.UI;
@@ -7,17 +8,20 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
+using TitanEscape.HouseAds;
 using TitanEscape.Menus;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Menus;
 
 /// <summary>
 /// Build index 4, "MainMenu_KR4" (also reached as "Main_Menu"): the hero on a lit stage, the menu column
-/// (play, continue, shop, rate, more games, exit), the exit dialog, the rate prompt and the star rating.
+/// (play, continue, shop, rate, more games, exit), the house-ad icons, the exit dialog, the rate prompt, the star
+/// rating and the ads-and-privacy dialog.
 /// </summary>
 public static class MainMenuScene
 {
-    public const string Name = GameScenes.MainMenu_KR4;
+    public const string Name = SceneNames.MainMenu_KR4;
 
     private static readonly Vector2 RateButton = new(160f, 56f);
 
@@ -54,6 +58,23 @@ public static class MainMenuScene
         menu.feedback = feedback.GameObject;
         menu.exitbt = exit.GameObject;
 
+        // The left side, on the screen under every dialog: rating, daily gifts, cash and the free-cash video.
+        // Other screen buttons go here too (keep the dialogs last, so they dim everything).
+        GameObject? rateMe = null; // built below, with the other dialogs
+        MenuKit.Button("ShowRateMe", "ShowRateMe", root, "ENJOYING IT?", () => rateMe?.SetActive(true), GameUi.TopLeft, new Vector2(40f, -36f), new Vector2(220f, 52f), KeyCode.T, quiet: true);
+        // The sign-in calendar is on a canvas of its own, over this one.
+        var signIn = SignInPanel.Build(showOncePerDay: true, nav.Preferred);
+        MenuKit.Button("OpenSignIn", "OpenSignIn", root, "DAILY GIFTS", OpenSignIn(host, signIn), MenuKit.TopLeft, new Vector2(40f, -100f),
+            new Vector2(220f, 52f), KeyCode.D, KeyCode.GamepadWest, quiet: true);
+        var openPrivacy = MainMenuPrivacy.OpenButton(root);
+        MenuKit.Wallet(root, GameUi.TopLeft, new Vector2(40f, -164f));
+        BuildFreeCash(root);
+
+        // House ads: our other games, at the foot of the screen beside the menu column; the animated icon opens
+        // next to the still one in its own scene.
+        HouseAdPieces.Rotation(HouseAdPieces.Icon(root));
+        new GameObject(nameof(GifAdOpener)).AddComponent<GifAdOpener>();
+
         // Exit confirmation. Yes tells the host and then closes the game itself: without a host nothing else would.
         var (dialog, panel) = MenuKit.Dialog("dialogexit", root, new Vector2(560f, 300f), "LEAVE THE GAME?");
         GameUi.Label("Question", panel, "The prison will still be there tomorrow.", GameTheme.SmallSize, GameUi.Centre, new Vector2(0f, 20f), new Vector2(480f, 40f), GameTheme.TextDim);
@@ -64,10 +85,22 @@ public static class MainMenuScene
         menu.dialogexit = dialog;
 
         var rating = BuildRating(root, host);
-        var rateMe = BuildRateMe(root, host, rating.Rating!);
-        MenuKit.Button("ShowRateMe", "ShowRateMe", root, "ENJOYING IT?", Show(rateMe), GameUi.TopLeft, new Vector2(40f, -36f), new Vector2(220f, 52f), KeyCode.T, quiet: true);
+        rateMe = BuildRateMe(root, host, rating.Rating!);
 
-        nav.Preferred.AddRange([no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
+        var privacy = MainMenuPrivacy.Build(root, openPrivacy);
+
+        nav.Preferred.AddRange([.. privacy, no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
+    }
+
+    private static void BuildFreeCash(Transform root)
+    {
+        var caller = new GameObject("WatchVideoCaller").AddComponent<WatchVideoCaller>();
+        caller.rewardamount = MenuContent.VideoCash;
+        MenuKit.Button("showvideo", nameof(WatchVideoCaller.showvideo), root, $"FREE ${MenuContent.VideoCash}: WATCH A VIDEO", caller.showvideo,
+            GameUi.BottomLeft, new Vector2(40f, 36f), new Vector2(400f, 56f), KeyCode.V, quiet: true);
+        var result = GameUi.Label("videoResult", root, "", GameTheme.SmallSize, GameUi.BottomLeft, new Vector2(40f, 100f), new Vector2(400f, 32f),
+            GameTheme.Accent, TextAnchor.MiddleLeft);
+        caller.cointext = result;
     }
 
     private static StarRatingPanel BuildRating(Transform root, GameObject host)
@@ -120,7 +153,11 @@ public static class MainMenuScene
         SceneManager.LoadScene(PlayerShopScene.Name);
     };
 
-    private static Action Show(GameObject go) => () => go.SetActive(true);
+    private static Action OpenSignIn(GameObject host, SignViewInfo calendar) => () =>
+    {
+        ClickSound.Play(host.GetComponent<MainMenu_KR4>()!, LevelSoundBank.Button);
+        calendar.Show();
+    };
 
     private static Action Hide(GameObject go) => () => go.SetActive(false);
 

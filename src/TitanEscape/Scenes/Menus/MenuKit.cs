@@ -7,6 +7,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Services;
 using TitanEscape.Engine.UI;
+using TitanEscape.Menus;
 using TitanEscape.Platform;
 using TitanEscape.UI;
 
@@ -99,6 +100,36 @@ public static class MenuKit
     {
         var dialog = GameUi.Dialog(name, parent, heading, size, GameTheme.DialogOpen, GameTheme.BodySize + 4);
         return (dialog.Root, dialog.Card);
+    }
+
+    /// <summary>The player's cash on a small panel with a coin, kept up to date; returns its label.</summary>
+    public static Text Wallet(Transform parent, Vector2 anchor, Vector2 position, bool live = true)
+    {
+        var wallet = GameUi.Panel("Wallet", parent, anchor, position, new Vector2(260f, 64f));
+        GameUi.Picture("Coin", wallet.Transform, MenuPictures.CashCoin, GameUi.Left, new Vector2(12f, 0f), new Vector2(44f, 44f));
+        var label = GameUi.Label("Total_Currency", wallet.Transform, "$0", GameTheme.BodySize + 2, GameUi.Right, new Vector2(-18f, 0f),
+            new Vector2(180f, 48f), alignment: TextAnchor.MiddleRight);
+        if (live) wallet.GameObject.AddComponent<CashLabel>().label = label;
+        return label;
+    }
+
+    /// <summary>A notice panel near the foot of the screen, hidden; returns it and its text.</summary>
+    public static (GameObject Panel, Text Text) NoticePanel(string name, Transform parent, string text, float width = 620f)
+    {
+        var panel = GameUi.Panel(name, parent, GameUi.Centre, new Vector2(0f, -240f), new Vector2(width, 64f), GameTheme.AccentDark);
+        panel.RaycastTarget = false;
+        var label = GameUi.Label("NoticeText", panel.Transform, text, GameTheme.BodySize - 4, GameUi.Centre, Vector2.Zero, new Vector2(width - 20f, 48f));
+        panel.GameObject.SetActive(false);
+        return (panel.GameObject, label);
+    }
+
+    /// <summary>A short notice that hides itself (<see cref="MenuNotice"/>), named "notice".</summary>
+    public static MenuNotice Notice(Transform parent)
+    {
+        var (panel, text) = NoticePanel("notice", parent, "");
+        var notice = panel.AddComponent<MenuNotice>();
+        notice.text = text;
+        return notice;
     }
 
     // Forwarders to the kit, kept for branches written against the menus' old helpers.

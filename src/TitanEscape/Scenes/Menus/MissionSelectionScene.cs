@@ -7,6 +7,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Menus;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Menus;
 
@@ -17,7 +18,7 @@ namespace TitanEscape.Scenes.Menus;
 /// </summary>
 public static class MissionSelectionScene
 {
-    public const string Name = GameScenes.MissionSelection_KR4;
+    public const string Name = SceneNames.MissionSelection_KR4;
 
     /// <summary>Keys of the twelve mission buttons: 1 … 9, 0, minus, equals (the number row).</summary>
     public static readonly KeyCode[] MissionKeys =
@@ -40,6 +41,7 @@ public static class MissionSelectionScene
         shade.GameObject.Fill();
         shade.RaycastTarget = false;
         GameUi.Title(root, "PRISON BREAK", "Pick a mission. Each win opens the next one.");
+        MenuKit.Wallet(root, GameUi.TopRight, new Vector2(-40f, -32f));
 
         var grid = GameUi.Panel("Missions", root, GameUi.Centre, new Vector2(0f, 10f), new Vector2(1120f, 340f));
         Action[] handlers =
@@ -69,6 +71,7 @@ public static class MissionSelectionScene
             GameUi.BottomRight, new Vector2(-40f, 36f), new Vector2(520f, 56f), KeyCode.V, KeyCode.GamepadNorth);
 
         screen.loading = BuildLoading(root);
+        screen.notice = MenuKit.Notice(root);
         if (first is not null) nav.Preferred.Add(first);
     }
 

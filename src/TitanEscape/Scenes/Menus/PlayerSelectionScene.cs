@@ -7,6 +7,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Menus;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Menus;
 
@@ -16,7 +17,7 @@ namespace TitanEscape.Scenes.Menus;
 /// </summary>
 public static class PlayerSelectionScene
 {
-    public const string Name = GameScenes.PlayerSelection_KR4;
+    public const string Name = SceneNames.PlayerSelection_KR4;
 
     public static void Build(Scene scene)
     {

@@ -7,6 +7,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Menus;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Menus;
 
@@ -16,7 +17,7 @@ namespace TitanEscape.Scenes.Menus;
 /// </summary>
 public static class PlayerShopScene
 {
-    public const string Name = GameScenes.Player_Selection;
+    public const string Name = SceneNames.Player_Selection;
 
     public static void Build(Scene scene)
     {
@@ -37,9 +38,8 @@ public static class PlayerShopScene
         var click = Click(shop.GameObject);
 
         // Balance, always on show.
-        var wallet = GameUi.Panel("Wallet", root, GameUi.TopRight, new Vector2(-40f, -32f), new Vector2(260f, 64f));
-        GameUi.Picture("Coin", wallet.Transform, MenuPictures.CashCoin, GameUi.Left, new Vector2(12f, 0f), new Vector2(44f, 44f));
-        shop.Total_Currency = GameUi.Label("Total_Currency", wallet.Transform, "$0", GameTheme.BodySize + 2, GameUi.Right, new Vector2(-18f, 0f), new Vector2(180f, 48f), alignment: TextAnchor.MiddleRight);
+        // The shop refreshes its own balance label.
+        shop.Total_Currency = MenuKit.Wallet(root, GameUi.TopRight, new Vector2(-40f, -32f), live: false);
 
         // The carousel.
         var panel = GameUi.Panel("Player_Selection_Panel", root, GameUi.Right, new Vector2(-48f, -10f), new Vector2(520f, 400f));
@@ -81,11 +81,7 @@ public static class PlayerShopScene
         shop.Are_You_Sure = sure;
 
         // The short notice when the cash is not enough.
-        var notice = GameUi.Panel("NoEnoughMoney", root, GameUi.Centre, new Vector2(0f, -240f), new Vector2(440f, 64f), GameTheme.AccentDark);
-        GameUi.Label("NoticeText", notice.Transform, "NOT ENOUGH CASH!", GameTheme.BodySize, GameUi.Centre, Vector2.Zero, new Vector2(420f, 48f));
-        notice.RaycastTarget = false;
-        notice.GameObject.SetActive(false);
-        shop.NoEnoughMoney = notice.GameObject;
+        shop.NoEnoughMoney = MenuKit.NoticePanel("NoEnoughMoney", root, "NOT ENOUGH CASH! WIN MISSIONS TO EARN MORE.").Panel;
 
         nav.Preferred.AddRange([no, next, buy]);
     }
