@@ -5,6 +5,7 @@ using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Logging;
 using TitanEscape.Engine.Rendering;
+using TitanEscape.Render.DrawLists;
 using EColor = TitanEscape.Engine.Rendering.Color;
 using EMaterial = TitanEscape.Engine.Rendering.Material;
 using RlColor = Raylib_cs.Color;
@@ -63,6 +64,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Vector4[] _packedPos = new Vector4[ShaderSources.MaxPointLights];
     private readonly Vector4[] _packedCol = new Vector4[ShaderSources.MaxPointLights];
     private int _pickedCount;
+    private DrawListRecorder? _recorder;
+    private DrawPass _pass;
+    private DrawBlend _blend;
+    private Vector4 _tint;
 
     private enum ItemKind : byte { StaticChunk, Batch, Single }
 
@@ -116,6 +121,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Takes in static changes now (the scene just loaded), so the merge cost lands in the load.</summary>
     public void SyncStatic(GameEngine engine) => _static.Sync(engine.RenderWorld);
 
+    /// <summary>Draws a frame like <see cref="Render"/> and hands back what it drew (<c>--draw-list</c>).</summary>
+    public DrawList Record(GameEngine engine, int width, int height)
+    {
+        _recorder = new DrawListRecorder();
+        try
+        {
+            Render(engine, width, height);
+            var list = _recorder.List;
+            list.Width = width;
+            list.Height = height;
+            return list;
+        }
+        finally
+        {
+            _recorder = null;
+        }
+    }
+
     public void Render(GameEngine engine, int width, int height)
     {
         _counters.Reset();
@@ -156,10 +179,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         bool shadows = _shadowsAvailable && sun is not null && sun.Shadows != LightShadows.None && settings.ShadowDistance > 0f && sun.Intensity > 0f;
         var shadow = shadows ? ShadowSetup(sun!, eye, Vector3.Transform(Vector3.UnitZ, rot), settings.ShadowDistance) : default;
         _pickedCount = PickPointLights(world, frustum, eyeGl);
+        if (_recorder is not null) Describe(_recorder.List, settings, cam, viewProj, eyeGl, sunDirGl, sunColor, sun, shadows ? shadow : default);
         CollectDynamic(world, frustum, shadow);
 
         // ---- shadow map ------------------------------------------------------------------------
         PassProfiler.Mark(7);
+        _blend = DrawBlend.Opaque;
+        _pass = DrawPass.Shadow;
         if (shadows)
         {
             ShadowPass(shadow);
@@ -180,6 +206,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(GlSpace.ToRaylib(view));
         SetFrameUniforms(settings, eyeGl, sunDirGl, sunColor, shadow.ViewProj);
 
+        _pass = DrawPass.Opaque;
         CollectOpaque(frustum, eye);
         _opaque.AsSpan(0, _opaqueCount).Sort(NearFirst);
         BeginRaw(viewProj, shadows);
@@ -199,7 +226,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (_transparentCount > 0) DrawTransparent(viewProj, shadows);
         Rlgl.EnableBackfaceCulling();
         PassProfiler.Mark(3);
-        _counters.Particles = _particles.Draw(world, eye, rot, ref _counters.DrawCalls);
+        _counters.Particles = _particles.Draw(world, eye, rot, ref _counters.DrawCalls, _recorder);
         Raylib.EndMode3D();
         // Software GL rasterizes only what it was handed: start on the world while the canvas is built.
         Rlgl.DrawRenderBatchActive();
@@ -401,6 +428,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        _recorder?.Draw(_pass, mesh, model, _tint, _blend, _cull == 1);
     }
 
     private void BindTexture0(uint id)
@@ -465,6 +493,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         var blend = MaterialBlend.Transparent;
+        _pass = DrawPass.Transparent;
+        _blend = DrawBlend.Alpha;
         Raylib.BeginBlendMode(BlendMode.Alpha);
         BeginRaw(viewProj, shadows);
         for (int i = 0; i < _transparentCount; i++)
@@ -475,6 +505,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (want != blend)
             {
                 blend = want;
+                _blend = blend == MaterialBlend.Additive ? DrawBlend.Additive : DrawBlend.Alpha;
                 Rlgl.SetBlendMode(blend == MaterialBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
             }
             if (item.Kind == ItemKind.Single) item.Lights = LightsTouching(item.Renderer!.WorldBounds);
@@ -494,21 +525,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _sky.Set(_sky.Loc("skyTop"), s.SkyTopColor.ToVector3());
         _sky.Set(_sky.Loc("skyHorizon"), s.SkyHorizonColor.ToVector3());
         _sky.Set(_sky.Loc("skyGround"), s.SkyGroundColor.ToVector3());
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
-        Raylib.BeginShaderMode(_sky.Shader);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.Vertex3f(-1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, 1f, 0f);
-        Rlgl.Vertex3f(-1f, 1f, 0f);
-        Rlgl.End();
-        Raylib.EndShaderMode();
+        SkyQuad.Draw(_sky.Shader);
         ShaderProgram.Forget();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
         _counters.DrawCalls++;
         _boundMaterial = null;
     }
@@ -548,7 +566,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _boundMaterial = m;
         _boundProgram = program;
         _boundReceive = receiveShadows;
-        program.Set(program.Tint, m.Color.ToVector4());
+        _tint = m.Color.ToVector4();
+        program.Set(program.Tint, _tint);
         program.Set(program.Emission, m.Emission.ToVector3());
         program.Set(program.TexST, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y));
         if (program != _unlit) program.Set(program.ShadowParams, receiveShadows ? _shadowParams : Vector4.Zero);
@@ -629,6 +648,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         fixed (Vector4* pp = _packedPos) program.SetArray(program.PointPos, pp, n);
         fixed (Vector4* pc = _packedCol) program.SetArray(program.PointCol, pc, n);
+    }
+
+    private static void Describe(DrawList list, RenderSettings s, Camera cam, in Matrix4x4 viewProj, Vector3 eyeGl, Vector3 sunDirGl, Vector3 sunColor, Light? sun, in ShadowView shadow)
+    {
+        float amb = MathF.Max(s.AmbientIntensity, 0f);
+        list.ViewProjection = viewProj;
+        list.Eye = eyeGl;
+        list.Sky = cam.ClearFlags == CameraClearFlags.Sky;
+        list.ClearColor = (list.Sky ? s.SkyHorizonColor : cam.BackgroundColor).ToVector4();
+        list.SkyTop = s.SkyTopColor.ToVector3();
+        list.SkyHorizon = s.SkyHorizonColor.ToVector3();
+        list.SkyGround = s.SkyGroundColor.ToVector3();
+        list.SunDirection = sunDirGl;
+        list.SunColor = sunColor;
+        list.AmbientSky = s.AmbientSkyColor.ToVector3() * amb;
+        list.AmbientGround = s.AmbientGroundColor.ToVector3() * amb;
+        list.FogColor = s.FogColor.ToVector3();
+        list.FogDensity = s.FogEnabled ? MathF.Max(s.FogDensity, 0f) : 0f;
+        list.ShadowMapSize = shadow.Active ? ShadowMapSize : 0;
+        list.ShadowViewProjection = shadow.ViewProj;
+        list.ShadowStrength = sun is null ? 0f : Math.Clamp(sun.ShadowStrength, 0f, 1f);
+        list.ShadowBias = shadow.Bias;
     }
 
     // ---- helpers -------------------------------------------------------------------------------
