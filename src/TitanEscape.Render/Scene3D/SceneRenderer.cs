@@ -28,13 +28,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int FlushEveryDraws = 16;
 
     private readonly ILogger _log;
-    // Lit programs by how many point lights reach the surface (0 … MaxPointLights), plain and textured.
-    private readonly ShaderProgram[] _lit;
-    private readonly ShaderProgram[] _litTextured;
-    private readonly ShaderProgram _unlit;
-    private readonly ShaderProgram _depth;
-    private readonly ShaderProgram _sky;
-    private readonly ShaderProgram[] _litPrograms;
+    private readonly ProgramSet _programs;
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly StaticBatcher _static = new();
@@ -49,13 +43,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int _transparentCount;
     private RenderTexture2D _shadowTarget;
     private bool _shadowsAvailable;
-    private readonly bool _shadowCompare;
     private int _frame;
     private EMaterial? _boundMaterial;
     private ShaderProgram? _boundProgram;
     private bool _boundReceive;
     private Vector4 _shadowParams;
     private float _fogDensity;
+    private Vector3 _fogColor, _eyeGl, _sunDirGl, _sunColor, _ambSky, _ambGround;
+    private Matrix4x4 _lightViewProj;
+    private readonly Vector4[] _singlePalette = new Vector4[2];
     private FrameCounters _counters;
     private readonly Light?[] _pointPick = new Light?[ShaderSources.MaxPointLights];
     private readonly float[] _pointScore = new float[ShaderSources.MaxPointLights];
@@ -90,28 +86,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _log = log;
         CreateShadowTarget();
-        _shadowCompare = _shadowsAvailable && GlNative.MakeShadowSampler(_shadowTarget.Depth.Id);
-        string shadowDefine = _shadowCompare ? "SHADOW_COMPARE," : "";
-        _lit = new ShaderProgram[ShaderSources.MaxPointLights + 1];
-        _litTextured = new ShaderProgram[ShaderSources.MaxPointLights + 1];
-        for (int n = 0; n <= ShaderSources.MaxPointLights; n++)
-        {
-            _lit[n] = new ShaderProgram(ShaderSources.LitVertex, Variant(ShaderSources.LitFragment, $"{shadowDefine}POINTS {n}")) { Textured = false };
-            _litTextured[n] = new ShaderProgram(ShaderSources.LitVertex, Variant(ShaderSources.LitFragment, $"{shadowDefine}TEXTURED,POINTS {n}"));
-        }
-        _unlit = new ShaderProgram(ShaderSources.UnlitVertex, ShaderSources.UnlitFragment);
-        _depth = new ShaderProgram(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
-        _sky = new ShaderProgram(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        _litPrograms = [.. _lit, .. _litTextured];
-        foreach (var p in _litPrograms.Append(_unlit))
-        {
-            p.Set(p.Loc("texture0"), 0);
-            p.Set(p.Loc("texture1"), 1);
-        }
-        Rlgl.DisableShader();
-        ShaderProgram.Forget();
-        if (!_litPrograms.All(p => p.IsValid) || !_unlit.IsValid || !_depth.IsValid || !_sky.IsValid)
-            _log.Error("Renderer: a 3D shader did not compile; surfaces may draw flat");
+        _programs = new ProgramSet(log, _shadowsAvailable && GlNative.MakeShadowSampler(_shadowTarget.Depth.Id));
         _particles = new ParticleDrawer();
     }
 
@@ -151,7 +126,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Trim(_frame);
         _boundMaterial = null;
         _boundProgram = null;
-        foreach (var p in _litPrograms) p.UploadedLights = int.MinValue;
+        foreach (var p in _programs.CompiledLit) p.UploadedLights = int.MinValue;
 
         var settings = RenderSettings.For(engine.Scenes.ActiveScene);
         var cam = world.ActiveCamera;
@@ -197,7 +172,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // ---- clear -----------------------------------------------------------------------------
         bool sky = cam.ClearFlags == CameraClearFlags.Sky;
         // The sky covers every pixel the world leaves, so only depth needs clearing then.
-        if (!sky || !_sky.IsValid || !GlNative.ClearDepth()) Raylib.ClearBackground(ToRl(sky ? settings.SkyHorizonColor : cam.BackgroundColor));
+        if (!sky || !_programs.Sky.IsValid || !GlNative.ClearDepth()) Raylib.ClearBackground(ToRl(sky ? settings.SkyHorizonColor : cam.BackgroundColor));
         PassProfiler.Mark(1);
 
         // ---- opaque, sky -----------------------------------------------------------------------
@@ -368,7 +343,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void ShadowDraw(in RlMesh mesh, in Matrix4x4 model)
     {
-        RawDraw(mesh, _depth, model);
+        RawDraw(mesh, _programs.Depth(false), model);
         _counters.ShadowDrawCalls++;
         _counters.DrawCalls++;
     }
@@ -391,9 +366,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _cull = -1;
         _boundMaterial = null;
         _boundProgram = null;
-        foreach (var p in _litPrograms) p.LastModel = ModelKind.Unknown;
-        _unlit.LastModel = ModelKind.Unknown;
-        _depth.LastModel = ModelKind.Unknown;
+        _programs.ForgetModels();
         if (bindShadowMap)
         {
             Rlgl.ActiveTextureSlot(1);
@@ -519,13 +492,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawSky(RenderSettings s, in Matrix4x4 viewProj)
     {
-        if (!_sky.IsValid) return;
+        var skyProgram = _programs.Sky;
+        if (!skyProgram.IsValid) return;
         Matrix4x4.Invert(viewProj, out var inv);
-        _sky.SetMatrix(_sky.Loc("invViewProj"), inv);
-        _sky.Set(_sky.Loc("skyTop"), s.SkyTopColor.ToVector3());
-        _sky.Set(_sky.Loc("skyHorizon"), s.SkyHorizonColor.ToVector3());
-        _sky.Set(_sky.Loc("skyGround"), s.SkyGroundColor.ToVector3());
-        SkyQuad.Draw(_sky.Shader);
+        skyProgram.SetMatrix(skyProgram.Loc("invViewProj"), inv);
+        skyProgram.Set(skyProgram.Loc("skyTop"), s.SkyTopColor.ToVector3());
+        skyProgram.Set(skyProgram.Loc("skyHorizon"), s.SkyHorizonColor.ToVector3());
+        skyProgram.Set(skyProgram.Loc("skyGround"), s.SkyGroundColor.ToVector3());
+        SkyQuad.Draw(skyProgram.Shader);
         ShaderProgram.Forget();
         _counters.DrawCalls++;
         _boundMaterial = null;
@@ -536,22 +510,32 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void SetFrameUniforms(RenderSettings s, Vector3 eyeGl, Vector3 sunDirGl, Vector3 sunColor, in Matrix4x4 lightVP)
     {
         float amb = MathF.Max(s.AmbientIntensity, 0f);
-        var fogColor = s.FogColor.ToVector3();
+        _fogColor = s.FogColor.ToVector3();
         _fogDensity = s.FogEnabled ? MathF.Max(s.FogDensity, 0f) : 0f;
-        foreach (var p in _litPrograms)
-        {
-            p.Set(p.SunDir, sunDirGl);
-            p.Set(p.SunColor, sunColor);
-            p.Set(p.AmbSky, s.AmbientSkyColor.ToVector3() * amb);
-            p.Set(p.AmbGround, s.AmbientGroundColor.ToVector3() * amb);
-            p.Set(p.FogColor, fogColor);
-            p.Set(p.FogDensity, _fogDensity);
-            p.Set(p.ViewPos, eyeGl);
-            p.SetMatrix(p.LightVP, lightVP);
-        }
-        _unlit.Set(_unlit.FogColor, fogColor);
-        _unlit.Set(_unlit.FogDensity, _fogDensity);
-        _unlit.Set(_unlit.ViewPos, eyeGl);
+        _ambSky = s.AmbientSkyColor.ToVector3() * amb;
+        _ambGround = s.AmbientGroundColor.ToVector3() * amb;
+        _eyeGl = eyeGl;
+        _sunDirGl = sunDirGl;
+        _sunColor = sunColor;
+        _lightViewProj = lightVP;
+    }
+
+    /// <summary>Sends the frame's view, sun, ambient, fog and shadow settings to a program on its first use this frame.</summary>
+    private void FrameUniforms(ShaderProgram p)
+    {
+        if (p.FrameStamp == _frame) return;
+        p.FrameStamp = _frame;
+        p.Set(p.FogColor, _fogColor);
+        p.Set(p.ViewPos, _eyeGl);
+        if (!p.Lit) return; // unlit materials set their own fog density (sprites have none)
+        p.Set(p.FogDensity, _fogDensity);
+        p.Set(p.SunDir, _sunDirGl);
+        p.Set(p.SunColor, _sunColor);
+        p.Set(p.AmbSky, _ambSky);
+        p.Set(p.AmbGround, _ambGround);
+        p.Set(p.ShadowParams, _shadowParams);
+        p.SetMatrix(p.LightVP, _lightViewProj);
+        p.SetMatrix(p.ViewProj, _passViewProj);
     }
 
     /// <summary>
@@ -560,31 +544,45 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     private ShaderProgram Bind(EMaterial m, bool receiveShadows, int lights)
     {
-        var program = ProgramFor(m, BitOperations.PopCount((uint)lights));
+        var program = ProgramFor(m, BitOperations.PopCount((uint)lights), receiveShadows && _shadowParams.X > 0f);
+        FrameUniforms(program);
         UsePointLights(program, lights);
         if (ReferenceEquals(m, _boundMaterial) && program == _boundProgram && receiveShadows == _boundReceive) return program;
         _boundMaterial = m;
         _boundProgram = program;
         _boundReceive = receiveShadows;
         _tint = m.Color.ToVector4();
-        program.Set(program.Tint, _tint);
-        program.Set(program.Emission, m.Emission.ToVector3());
+        if (program.Lit)
+        {
+            if (!ReferenceEquals(program.PaletteOwner, m) || program.PaletteFrame != _frame)
+            {
+                program.PaletteOwner = m;
+                program.PaletteFrame = _frame;
+                _singlePalette[0] = _tint;
+                _singlePalette[1] = new Vector4(m.Emission.ToVector3(), 0f);
+                fixed (Vector4* pal = _singlePalette) program.SetArray(program.Palette, pal, 2);
+            }
+        }
+        else
+        {
+            program.Set(program.Tint, _tint);
+            program.Set(program.Emission, m.Emission.ToVector3());
+            program.Set(program.FogDensity, m.ShaderKind == MaterialShaderKind.Sprite ? 0f : _fogDensity);
+        }
         program.Set(program.TexST, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y));
-        if (program != _unlit) program.Set(program.ShadowParams, receiveShadows ? _shadowParams : Vector4.Zero);
-        else program.Set(program.FogDensity, m.ShaderKind == MaterialShaderKind.Sprite ? 0f : _fogDensity);
         if (m.Texture is { } image) BindTexture0(_textures.Get(image).Id);
         else if (program.Textured) BindTexture0(Rlgl.GetTextureIdDefault());
         SetCull(!m.DrawsBothSides);
         return program;
     }
 
-    private ShaderProgram ProgramFor(EMaterial m, int pointLights)
+    private ShaderProgram ProgramFor(EMaterial m, int pointLights, bool shadowed)
     {
         var kind = EMaterial.ResolveShader(m.Shader, out bool known);
         if (!known && _unknownShaders.Add(m.Shader))
             _log.Warning($"Renderer: unknown shader '{m.Shader}' on material '{m.Name}'; drawing it as Standard");
-        if (kind != MaterialShaderKind.Lit) return _unlit;
-        return m.Texture is null ? _lit[pointLights] : _litTextured[pointLights];
+        if (kind != MaterialShaderKind.Lit) return _programs.Unlit;
+        return _programs.Lit(m.Texture is not null, pointLights, shadowed, skinned: false);
     }
 
     /// <summary>The point lights that matter most to this view: bright, wide and near, inside the view.</summary>
@@ -636,7 +634,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Loads the picked point lights named by <paramref name="mask"/> into a lit program (made for that many).</summary>
     private void UsePointLights(ShaderProgram program, int mask)
     {
-        if (program == _unlit || mask == 0 || mask == program.UploadedLights) return;
+        if (!program.Lit || mask == 0 || mask == program.UploadedLights) return;
         program.UploadedLights = mask;
         int n = 0;
         for (int i = 0; i < _pickedCount; i++)
@@ -680,14 +678,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     internal static RlColor ToRl(EColor c) => new(EColor.ToByte(c.R), EColor.ToByte(c.G), EColor.ToByte(c.B), EColor.ToByte(c.A));
 
-    // Measuring aid: TITAN_LIT_DEFINES="NO_SHADOW,NO_POINTS,FLAT_ONLY" compiles the lit shader without those parts.
-    private static string Variant(string source, string defines)
-    {
-        defines += "," + Environment.GetEnvironmentVariable("TITAN_LIT_DEFINES");
-        var head = string.Concat(defines.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(d => $"#define {d.Trim()}\n"));
-        return source.Replace("#version 330\n", "#version 330\n" + head);
-    }
-
     private void CreateShadowTarget()
     {
         uint fbo = Rlgl.LoadFramebuffer();
@@ -719,9 +709,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.UnloadTexture(_shadowTarget.Depth.Id);
             Rlgl.UnloadFramebuffer(_shadowTarget.Id);
         }
-        foreach (var p in _litPrograms) p.Dispose();
-        _unlit.Dispose();
-        _depth.Dispose();
-        _sky.Dispose();
+        _programs.Dispose();
     }
 }
