@@ -31,7 +31,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ProgramSet _programs;
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
-    private readonly StaticBatcher _static = new();
+    private readonly StaticBatcher _static;
     private readonly DynamicBatcher _dynamic = new();
     private readonly ParticleDrawer _particles;
     private readonly EMaterial _defaultMaterial = new("Default", EColor.FromHex("#B9B4AC"));
@@ -85,6 +85,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(ILogger log)
     {
         _log = log;
+        _static = new StaticBatcher(_defaultMaterial);
         CreateShadowTarget();
         _programs = new ProgramSet(log, _shadowsAvailable && GlNative.MakeShadowSampler(_shadowTarget.Depth.Id));
         _particles = new ParticleDrawer();
@@ -248,11 +249,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _opaqueCount = 0;
         foreach (var g in _static.Groups)
         {
-            var m = g.Material ?? _defaultMaterial;
             for (int i = 0; i < g.Chunks.Length; i++)
             {
-                var b = g.Bounds[i];
+                var b = g.Chunks[i].Bounds;
                 if (!frustum.Intersects(b)) continue;
+                var m = g.MaterialOf(g.Chunks[i]);
                 var item = new DrawItem { Kind = ItemKind.StaticChunk, Group = g, Index = i, Queue = m.RenderQueue, Distance = NearestDistance(b, eye), Lights = LightsTouching(b) };
                 if (m.IsTransparent) { item.Distance = Distance(b, eye); AddItem(ref _transparent, ref _transparentCount, item); }
                 else AddItem(ref _opaque, ref _opaqueCount, item);
@@ -322,9 +323,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0); // front faces: closed shapes store their far side, which keeps lit faces free of acne
         foreach (var g in _static.Groups)
         {
-            if (!g.CastShadows || (g.Material?.IsTransparent ?? false)) continue;
-            for (int i = 0; i < g.Chunks.Length; i++)
-                if (shadow.Frustum.Intersects(g.Bounds[i])) ShadowDraw(g.Chunks[i], GlSpace.Mirror);
+            if (!g.CastShadows || g.IsTransparent) continue;
+            foreach (var c in g.Chunks)
+                if (shadow.Frustum.Intersects(c.Bounds)) ShadowDraw(c.Mesh, GlSpace.Mirror);
         }
         foreach (var b in _dynamic.Batches)
             if (b.Key.Cast && shadow.Frustum.Intersects((b.Min, b.Max))) ShadowDraw(b.Mesh, GlSpace.Mirror);
@@ -430,8 +431,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             case ItemKind.StaticChunk:
             {
                 var g = item.Group!;
-                var program = Bind(g.Material ?? _defaultMaterial, g.ReceiveShadows, item.Lights);
-                Draw(g.Chunks[item.Index], program, GlSpace.Mirror);
+                ref var chunk = ref g.Chunks[item.Index];
+                var program = Bind(g.MaterialOf(chunk), g.ReceiveShadows, item.Lights, chunk.Palette);
+                Draw(chunk.Mesh, program, GlSpace.Mirror);
                 break;
             }
             case ItemKind.Batch:
@@ -473,7 +475,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < _transparentCount; i++)
         {
             ref var item = ref _transparent[i];
-            var m = (item.Renderer is not null ? item.Renderer.Material : item.Group!.Material) ?? _defaultMaterial;
+            var m = item.Renderer is not null ? item.Renderer.Material ?? _defaultMaterial : item.Group!.MaterialOf(item.Group.Chunks[item.Index]);
             var want = m.EffectiveBlend == MaterialBlend.Additive ? MaterialBlend.Additive : MaterialBlend.Transparent;
             if (want != blend)
             {
@@ -542,28 +544,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// Picks the program for a material lit by the point lights in <paramref name="lights"/>, sets its uniforms,
     /// texture and culling (skipped when it is bound already) and loads those lights; returns the program.
     /// </summary>
-    private ShaderProgram Bind(EMaterial m, bool receiveShadows, int lights)
+    private ShaderProgram Bind(EMaterial m, bool receiveShadows, int lights, Palette? palette = null)
     {
         var program = ProgramFor(m, BitOperations.PopCount((uint)lights), receiveShadows && _shadowParams.X > 0f);
         FrameUniforms(program);
         UsePointLights(program, lights);
+        if (program.Lit) UsePalette(program, m, palette);
         if (ReferenceEquals(m, _boundMaterial) && program == _boundProgram && receiveShadows == _boundReceive) return program;
         _boundMaterial = m;
         _boundProgram = program;
         _boundReceive = receiveShadows;
         _tint = m.Color.ToVector4();
-        if (program.Lit)
-        {
-            if (!ReferenceEquals(program.PaletteOwner, m) || program.PaletteFrame != _frame)
-            {
-                program.PaletteOwner = m;
-                program.PaletteFrame = _frame;
-                _singlePalette[0] = _tint;
-                _singlePalette[1] = new Vector4(m.Emission.ToVector3(), 0f);
-                fixed (Vector4* pal = _singlePalette) program.SetArray(program.Palette, pal, 2);
-            }
-        }
-        else
+        if (!program.Lit)
         {
             program.Set(program.Tint, _tint);
             program.Set(program.Emission, m.Emission.ToVector3());
@@ -574,6 +566,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else if (program.Textured) BindTexture0(Rlgl.GetTextureIdDefault());
         SetCull(!m.DrawsBothSides);
         return program;
+    }
+
+    /// <summary>Sends the colours a draw's vertices pick from: its palette, or the one material's colour and emission.</summary>
+    private void UsePalette(ShaderProgram program, EMaterial m, Palette? palette)
+    {
+        object owner = palette ?? (object)m;
+        if (ReferenceEquals(program.PaletteOwner, owner) && program.PaletteFrame == _frame) return;
+        program.PaletteOwner = owner;
+        program.PaletteFrame = _frame;
+        if (palette is not null)
+        {
+            palette.Refresh();
+            fixed (Vector4* pal = palette.Values) program.SetArray(program.Palette, pal, palette.Count * 2);
+            return;
+        }
+        _singlePalette[0] = m.Color.ToVector4();
+        _singlePalette[1] = new Vector4(m.Emission.ToVector3(), 0f);
+        fixed (Vector4* pal = _singlePalette) program.SetArray(program.Palette, pal, 2);
     }
 
     private ShaderProgram ProgramFor(EMaterial m, int pointLights, bool shadowed)
