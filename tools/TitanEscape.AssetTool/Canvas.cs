@@ -47,6 +47,8 @@ internal sealed class Canvas(int width, int height)
 
     public byte[] ToPng() => ImageCodec.EncodePng(new ImageData(width, height, _pixels));
 
+    public byte[] ToJpeg() => ImageCodec.EncodeJpeg(new ImageData(width, height, _pixels), 82);
+
     private void Blend(int x, int y, ThemeColor c)
     {
         int i = (y * width + x) * 4;

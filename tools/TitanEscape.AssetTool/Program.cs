@@ -5,7 +5,7 @@ namespace TitanEscape.AssetTool;
 
 /// <summary>
 /// Bakes the per-game streaming assets with the build's pass phrase (build settings, or TITAN_CIPHER_PASSPHRASE):
-/// <c>streaming-assets DIR</c> writes the encrypted user details and phrases and draws the disclaimer;
+/// <c>streaming-assets DIR</c> writes the encrypted user details and phrases and draws the disclaimer and the demo host's sample native-ad pictures;
 /// <c>encrypt IN OUT</c> and <c>decrypt IN</c> work on single files. The pass phrase is never printed.
 /// </summary>
 public static class Program
@@ -47,6 +47,13 @@ public static class Program
         var png = DisclaimerPicture.Draw(lines);
         File.WriteAllBytes(Path.Combine(dir, gameId + "Disclaimer.png"), png);
         Console.WriteLine($"wrote {Path.Combine(dir, gameId + "Disclaimer.png")}");
+        // The demo host's sample native ads (the game never ships them to players' hosts).
+        foreach (var (file, bytes) in NativeAdPictures.All())
+        {
+            var path = Path.Combine(dir, gameId + file);
+            File.WriteAllBytes(path, bytes);
+            Console.WriteLine($"wrote {path} ({bytes.Length / 1024} KiB)");
+        }
         return 0;
     }
 

@@ -71,6 +71,15 @@ public static class ImageCodec
         return stream.ToArray();
     }
 
+    /// <summary>Encodes <paramref name="image"/> as a baseline JPEG file's bytes (alpha dropped), <paramref name="quality"/> 1 … 100.</summary>
+    public static byte[] EncodeJpeg(ImageData image, int quality = 85)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        using var stream = new MemoryStream();
+        new ImageWriter().WriteJpg(image.Pixels, image.Width, image.Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream, Math.Clamp(quality, 1, 100));
+        return stream.ToArray();
+    }
+
     private static bool CheckSize(byte[] data, string kind, [NotNullWhen(false)] out string? error)
     {
         using var stream = new ClampedMemoryStream(data);

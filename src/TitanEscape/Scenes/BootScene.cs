@@ -9,7 +9,7 @@ using TitanEscape.Session;
 namespace TitanEscape.Scenes;
 
 /// <summary>
-/// Build index 0, the channel variant: the bridge receiver (kept for the whole run) and the boot loader,
+/// Build index 0, the channel variant: the bridge receiver and the publisher canvas (kept for the whole run) and the boot loader,
 /// which opens the splash and tells the host "102".
 /// </summary>
 public static class BootScene
@@ -17,7 +17,7 @@ public static class BootScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        new GameObject(HostProtocol.ReceiverObjectName).AddComponent<ClientIdeMessage>();
+        PublisherCanvasBuilder.Ensure();
 
         var canvas = GameUi.Canvas("BootCanvas");
         GameUi.Panel("backdrop", canvas.Transform, GameTheme.Backdrop, 0f).GameObject.Fill();

@@ -28,6 +28,7 @@ public static class SplashScene
     public static void Build(Scene scene)
     {
         _ = scene;
+        PublisherCanvasBuilder.Ensure();
         // The game id goes to the settings first: the loader reads it when it wakes.
         new GameObject("GameId").AddWired<GameId>(g => g.gameid = GamePlatform.Current.Settings.GameId);
 
