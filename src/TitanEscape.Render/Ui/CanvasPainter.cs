@@ -195,6 +195,9 @@ internal sealed class CanvasPainter : IDisposable
     private void Triangles(uint textureId, Matrix3x2 m, RlColor color)
     {
         if (_points.Count == 0) return;
+        // A picture straight after plain triangles lost its second triangle to the next texture (the batch's
+        // alignment of triangle draws): the batch is drawn out before a picture's texture comes in.
+        if (textureId != Rlgl.GetTextureIdDefault()) Rlgl.DrawRenderBatchActive();
         Rlgl.CheckRenderBatchLimit(_points.Count);
         // Begin resets the batch's texture when the draw mode changes, so the texture is set after it.
         Rlgl.Begin((int)DrawMode.Triangles);

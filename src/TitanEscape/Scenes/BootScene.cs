@@ -1,4 +1,5 @@
 using System.Numerics;
+using TitanEscape.Scenes.Publisher;
 using TitanEscape.Channel;
 using TitanEscape.UI;
 using TitanEscape.Engine.Core;

@@ -1,7 +1,8 @@
+using TitanEscape.Scenes.Publisher;
 using TitanEscape.Channel;
 using TitanEscape.Engine.Services;
 using TitanEscape.Platform;
-using TitanEscape.Scenes;
+
 using TitanEscape.Tests.Boot;
 
 namespace TitanEscape.Tests.NativeAds;

@@ -7,7 +7,7 @@ using TitanEscape.Engine.UI;
 using TitanEscape.Platform;
 using TitanEscape.UI;
 
-namespace TitanEscape.Scenes;
+namespace TitanEscape.Scenes.Publisher;
 
 /// <summary>
 /// Makes the bridge receiver and the publisher canvas once a run: the full native-ad panel, the icon ad and
