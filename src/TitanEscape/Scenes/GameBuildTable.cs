@@ -17,6 +17,7 @@ public static class GameBuildTable
         Register(table, GameScenes.PlayerSelection_KR4, Menus.PlayerSelectionScene.Build);
         Register(table, GameScenes.LevelSelection_KR4, Menus.LevelSelectionScene.Build);
         Register(table, GameScenes.MissionSelection_KR4, Menus.MissionSelectionScene.Build);
+        Register(table, GameScenes.Scene_KR4, PrisonScene.Build);
         Register(table, GameScenes.Player_Selection, Menus.PlayerShopScene.Build);
 
         // Dev scenes, reached with --scene NAME only.

@@ -35,6 +35,9 @@ public sealed class GameManager_KR4 : Behaviour
     // The reload lands at the end of a later frame; a second Replay press before it must not step back twice.
     private bool _replayRequested;
 
+    /// <summary>True once a success is on its way (the one-second delay); a second success path adds nothing.</summary>
+    public bool SuccessScheduled { get; private set; }
+
     private static GameDialogs_KR4? Dialogs => GameDialogs_KR4.instance is { } d && d ? d : null;
 
     protected override void Awake()
@@ -145,6 +148,8 @@ public sealed class GameManager_KR4 : Behaviour
     /// <summary>The mission's objectives are met: one second later, the success panel or the rate prompt.</summary>
     public void OnSuccessAfter()
     {
+        if (SuccessScheduled) return;
+        SuccessScheduled = true;
         Hide(Controls);
         Invoke(RateGate.Choose(GlobalScripts.CurrLevelIndex), 1f);
     }

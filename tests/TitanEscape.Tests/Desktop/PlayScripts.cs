@@ -13,16 +13,18 @@ internal sealed class PlayScripts : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    public (int Code, JsonNode Dump, string Err) Run(string scriptName, string scene, string host = "none")
+    public (int Code, JsonNode Dump, string Err) Run(string scriptName, string scene, string host = "none", int? mission = null)
     {
         var script = Path.Combine(RepoRoot(), "tests", "scripts", scriptName);
         var dumpPath = Path.Combine(_dir, scriptName + ".json");
         var o = new StringWriter();
         var e = new StringWriter();
-        int code = Launcher.Run(
+        string[] args =
             ["--headless", "--scene", scene, "--script", script, "--dump-state", dumpPath,
              "--data-dir", Path.Combine(_dir, "data-" + scriptName), "--host", host,
-             "--probe-url", "file://" + Path.Combine(_dir, "no-probe")], o, e);
+             "--probe-url", "file://" + Path.Combine(_dir, "no-probe")];
+        if (mission is { } m) args = [.. args, "--mission", m.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+        int code = Launcher.Run(args, o, e);
         var dump = File.Exists(dumpPath) ? JsonNode.Parse(File.ReadAllText(dumpPath))! : new JsonObject();
         return (code, dump, e + o.ToString());
     }
