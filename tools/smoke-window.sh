@@ -30,4 +30,19 @@ if ! timeout 180 xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$exe" --scene Ga
 fi
 [ -s "$out/gallery.png" ] || { echo "smoke-window: no screenshot was saved"; tail -n 20 "$out/run.log"; exit 1; }
 
+# The console holds only warnings and errors: no info lines, and no sound library chatter without a device.
+if grep -E '^\[INFO\]|^ALSA lib|^INFO: ' "$out/run.log" >/dev/null; then
+  echo "smoke-window: the console shows more than warnings"; head -n 5 "$out/run.log"; exit 1
+fi
+
+# A display without OpenGL (GLX) is refused before the window library could crash on it: exit 1, one line.
+set +e
+timeout 120 xvfb-run -a -s "-screen 0 1280x720x24 -extension GLX" dotnet "$exe" --scene Gallery --seconds 1 \
+    --host none --data-dir "$out/data-noglx" >"$out/noglx.log" 2>&1
+code=$?
+set -e
+if [ "$code" != 1 ] || ! grep -q "has no OpenGL (GLX)); run with --headless" "$out/noglx.log"; then
+  echo "smoke-window: a display without GLX gave exit code $code"; tail -n 5 "$out/noglx.log"; exit 1
+fi
+
 "$py" tools/smoke/check_gallery.py "$out/gallery.png"

@@ -4,6 +4,7 @@ using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Physics;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Benchmarks;
 
@@ -63,7 +64,7 @@ public class PhysicsStepBenchmark
         for (int i = 0; i < 30; i++)
         {
             float angle = i * MathF.Tau / 30f;
-            var go = new GameObject($"Character{i}") { Layer = Layers.Enemy };
+            var go = new GameObject($"Character{i}") { Layer = GameLayers.Enemy };
             go.Transform.Position = new Vector3(MathF.Cos(angle) * 12f, 0f, MathF.Sin(angle) * 12f);
             var capsule = go.AddComponent<CapsuleCollider>();
             capsule.Radius = 0.35f;

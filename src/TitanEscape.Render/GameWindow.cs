@@ -4,6 +4,7 @@ using System.Globalization;
 using Raylib_cs;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Audio;
+using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Logging;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Runtime;
@@ -133,13 +134,13 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
         _engine = engine;
         engine.Renderer = this;
         engine.Scenes.SceneLoaded += OnSceneLoaded;
-        var world = RenderWorld.Of(engine);
+        var world = engine.RenderWorld;
         world.ScreenWidth = Width;
         world.ScreenHeight = Height;
         if (_options.Audio)
         {
             _audio ??= new RaylibAudioBackend();
-            AudioSystem.Of(engine).Backend = _audio;
+            engine.Audio.Backend = _audio;
         }
     }
 
@@ -165,9 +166,11 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
         _lastPoll = now;
         _lastAllocated = allocated;
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) ||
-            (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+        bool altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter)
             Raylib.ToggleBorderlessWindowed();
+        // The window's own keys are not the game's: Enter of Alt+Enter must not press the focused button.
+        if (altEnter) engine.Input.ConsumeKey(KeyCode.Return);
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) RequestScreenshot(ScreenshotPathIn(engine.Paths));
 
         bool focused = Raylib.IsWindowFocused();
@@ -288,7 +291,7 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
         {
             _engine.Scenes.SceneLoaded -= OnSceneLoaded;
             if (ReferenceEquals(_engine.Renderer, this)) _engine.Renderer = null;
-            var audio = AudioSystem.Of(_engine);
+            var audio = _engine.Audio;
             if (ReferenceEquals(audio.Backend, _audio)) audio.Backend = null;
         }
         _scene.Dispose();

@@ -1,4 +1,4 @@
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 
 namespace TitanEscape.AssetTool;
 

@@ -6,6 +6,8 @@ namespace TitanEscape.AssetTool;
 /// <summary>
 /// Bakes the per-game streaming assets with the build's pass phrase (build settings, or TITAN_CIPHER_PASSPHRASE):
 /// <c>streaming-assets DIR</c> writes the encrypted user details and phrases and draws the disclaimer;
+/// <c>privacy-files DIR</c> draws the consent and privacy pictures and writes the encrypted privacy text
+/// (the build runs it, so the text always matches the build's pass phrase);
 /// <c>encrypt IN OUT</c> and <c>decrypt IN</c> work on single files. The pass phrase is never printed.
 /// </summary>
 public static class Program
@@ -17,6 +19,7 @@ public static class Program
             return args switch
             {
                 ["streaming-assets", var dir] => WriteStreamingAssets(dir),
+                ["privacy-files", var dir] => WritePrivacyFiles(dir),
                 ["encrypt", var input, var output] => Encrypt(input, output),
                 ["decrypt", var input] => Decrypt(input),
                 _ => Usage(),
@@ -50,6 +53,29 @@ public static class Program
         return 0;
     }
 
+    /// <summary>The five consent and privacy pictures and "UserContent.txt", under the game id's folder of <paramref name="dir"/>.</summary>
+    public static int WritePrivacyFiles(string dir)
+    {
+        var gameId = GameBuildSettings.Shipped.GameId;
+        if (!StreamingFiles.IsSafeGameId(gameId)) throw new IOException($"unsafe game id '{gameId}' in the build settings");
+        Directory.CreateDirectory(Path.Combine(dir, gameId));
+        string At(string name) => Path.Combine(dir, gameId + name);
+        WriteBytes(At(AdsConsentFirstController.NotTickedPicture), ConsentPictures.Consent(ticked: false));
+        WriteBytes(At(AdsConsentFirstController.TickedPicture), ConsentPictures.Consent(ticked: true));
+        WriteBytes(At(InitializePanels.PrivacyPicture), ConsentPictures.Privacy());
+        WriteBytes(At(InitializePanels.WithdrawPicture), ConsentPictures.Withdraw());
+        WriteBytes(At(PrivacyTextGetter.SplashPicture), ConsentPictures.Splash());
+        var policy = File.ReadAllText(ContentFile("PrivacyPolicy.txt")).Replace("\r\n", "\n").TrimEnd('\n');
+        Write(At(PrivacyFile.FileName), StringCipher.Encrypt(policy, Passphrase));
+        return 0;
+    }
+
+    private static void WriteBytes(string path, byte[] bytes)
+    {
+        File.WriteAllBytes(path, bytes);
+        Console.WriteLine($"wrote {path} ({bytes.Length / 1024} KB)");
+    }
+
     private static int Encrypt(string input, string output)
     {
         Write(output, StringCipher.Encrypt(File.ReadAllText(input), Passphrase));
@@ -70,7 +96,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: TitanEscape.AssetTool streaming-assets DIR | encrypt IN OUT | decrypt IN");
+        Console.Error.WriteLine("usage: TitanEscape.AssetTool streaming-assets DIR | privacy-files DIR | encrypt IN OUT | decrypt IN");
         return 2;
     }
 }

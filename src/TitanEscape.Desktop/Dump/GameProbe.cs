@@ -1,12 +1,13 @@
 using System.Numerics;
 using TitanEscape.Engine;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Desktop.Dump;
 
 /// <summary>Reads the dump's game-specific parts from the running game.</summary>
 internal sealed class GameProbe(GameEngine engine) : IGameProbe
 {
-    public int MissionIndex => Session.GlobalScripts.CurrLevelIndex;
+    public int MissionIndex => Keys.GlobalScripts.CurrLevelIndex;
     public IReadOnlyList<string> ActiveCanvasObjectNames() => Engine.UI.UiQuery.ActiveCanvasObjectNames(engine);
     public IReadOnlyList<(string Name, string Text)> CanvasTexts() => Engine.UI.UiQuery.ActiveTexts(engine);
     public IReadOnlyList<(string Name, string Param)> HostCommands() =>

@@ -41,14 +41,11 @@ public static class StateDump
         };
     }
 
+    /// <summary>Writes the dump to <paramref name="path"/> (see <see cref="OutputFile"/> for how the target is treated).</summary>
     public static void Write(string path, GameEngine engine, IGameProbe probe)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var json = Build(engine, probe).ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
-        var tmp = path + ".tmp";
-        File.WriteAllText(tmp, json);
-        File.Move(tmp, path, overwrite: true);
+        OutputFile.WriteAllText(path, json);
     }
 
     private static JsonArray Strings(IReadOnlyList<string> items) => new(items.Select(s => (JsonNode?)JsonValue.Create(s)).ToArray());

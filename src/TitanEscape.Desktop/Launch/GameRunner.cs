@@ -13,6 +13,9 @@ public sealed class GameRunner
     /// <summary>Headless runs with no limit and no script stop after this much unscaled time.</summary>
     public const double DefaultHeadlessSeconds = 10.0;
 
+    /// <summary>The longest headless run, in seconds of unscaled time: a headless run always ends by itself.</summary>
+    public const int MaxHeadlessSeconds = 3600;
+
     private readonly GameEngine _engine;
     private readonly IFrameHost _host;
     private readonly LaunchOptions _options;

@@ -14,7 +14,8 @@ internal static class GameWiring
     public static void Install(GameEngine engine, LaunchOptions options)
     {
         // Headless runs lay the canvases out for the asked window size, so scripts see what a player would.
-        Engine.UI.UiSystem.For(engine).SetScreenSize(options.Width, options.Height);
+        engine.Ui.SetScreenSize(options.Width, options.Height);
+        if (options.Today is { } today) engine.Clock.SetToday(today);
         Physics.JitterPhysics.Install(engine);
         Platform.GameBootstrap.Install(engine, new Platform.GameLaunchOptions
         {
@@ -22,6 +23,7 @@ internal static class GameWiring
             DataDir = options.DataDir,
             MissionIndex = options.Mission,
             ConnectivityProbeUrl = options.ProbeUrl,
+            Variant = options.Variant,
         });
         Platform.Analytics.GameAnalytics.Install(engine);
     }

@@ -4,18 +4,26 @@ using TitanEscape.Engine;
 
 namespace TitanEscape.Desktop.Launch;
 
-/// <summary>No window, no audio: every frame is exactly 1/60 s of real time.</summary>
-public sealed class HeadlessFrameHost : IFrameHost
+/// <summary>
+/// No window, no audio: every frame is exactly 1/60 s of real time. Frame samples are kept only for a
+/// benchmark, so a long run does not grow with every frame.
+/// </summary>
+public sealed class HeadlessFrameHost(bool keepSamples = false) : IFrameHost
 {
     public const double FrameSeconds = 1.0 / 60.0;
     private readonly List<double> _frameMs = new();
+    private readonly List<long> _bytes = new();
     private readonly Stopwatch _watch = new();
     private long _allocated;
+
+    /// <summary>Frames sampled so far (none unless samples are kept).</summary>
+    public int SampleCount => _frameMs.Count;
 
     public bool CloseRequested => false;
 
     public double BeginFrame(GameEngine engine)
     {
+        if (!keepSamples) return FrameSeconds;
         _allocated = GC.GetAllocatedBytesForCurrentThread();
         _watch.Restart();
         return FrameSeconds;
@@ -23,11 +31,10 @@ public sealed class HeadlessFrameHost : IFrameHost
 
     public void EndFrame(GameEngine engine)
     {
+        if (!keepSamples) return;
         _frameMs.Add(_watch.Elapsed.TotalMilliseconds);
         _bytes.Add(GC.GetAllocatedBytesForCurrentThread() - _allocated);
     }
-
-    private readonly List<long> _bytes = new();
 
     public bool TrySaveScreenshot(string path, out string reason)
     {

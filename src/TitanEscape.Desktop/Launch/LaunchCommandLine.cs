@@ -1,36 +1,48 @@
 using System.CommandLine;
 using System.Globalization;
+using TitanEscape.Engine.Scenes;
+using TitanEscape.Platform;
 
 namespace TitanEscape.Desktop.Launch;
 
-/// <summary>Parses the executable's options. Errors come back as text; the caller exits with code 2.</summary>
+/// <summary>
+/// Parses the executable's options. Errors come back as plain text (never a .NET type name); the caller
+/// exits with code 2. Everything that can be checked before the game starts is checked here: numbers,
+/// the scene, the host, and output paths that could never be written.
+/// </summary>
 public static class LaunchCommandLine
 {
     public sealed record Result(LaunchOptions? Options, IReadOnlyList<string> Errors, bool HelpShown);
 
-    public static Result Parse(string[] args, TextWriter? helpOut = null)
+    public static Result Parse(string[] args, TextWriter? helpOut = null, SceneBuildTable? scenes = null)
     {
+        scenes ??= GameWiring.CreateBuildTable();
+        var sceneList = SceneList(scenes);
         var headless = new Option<bool>("--headless") { Description = "No window and no audio; frames advance at a fixed 1/60 s" };
-        var scene = new Option<string?>("--scene") { Description = "Start at this scene (name or build index) instead of build index 0" };
-        var mission = new Option<int?>("--mission") { Description = "Mission index set before the first scene starts" };
-        var frames = new Option<int?>("--frames") { Description = "Quit after N frames" };
-        var seconds = new Option<double?>("--seconds") { Description = "Quit after S seconds of unscaled time" };
+        var scene = new Option<string?>("--scene") { Description = $"Start at this scene (name or build index) instead of build index 0: {sceneList}" };
+        var mission = new Option<string?>("--mission") { Description = "Mission index set before the first scene starts" };
+        var frames = new Option<string?>("--frames") { Description = "Quit after N frames" };
+        var seconds = new Option<string?>("--seconds") { Description = "Quit after S seconds of unscaled time" };
         var script = new Option<string?>("--script") { Description = "Drive input from a script file" };
         var dataDir = new Option<string?>("--data-dir") { Description = "Settings and persistent data folder" };
         var host = new Option<string>("--host") { Description = "Host application: none | demo | tcp:127.0.0.1:PORT", DefaultValueFactory = _ => "demo" };
         var dump = new Option<string?>("--dump-state") { Description = "At exit, write the game state as JSON to FILE" };
         var screenshot = new Option<string?>("--screenshot") { Description = "At exit (window mode), save a PNG of the last frame" };
         var bench = new Option<string?>("--bench") { Description = "Write frame-time statistics as JSON to FILE" };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source" };
+        var seed = new Option<string?>("--seed") { Description = "Seed of the game's random source" };
         var size = new Option<string?>("--size") { Description = "Window size WxH (default 1280x720)" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen" };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display's refresh" };
         var log = new Option<string?>("--log") { Description = "Also write log lines to FILE" };
+        var verbose = new Option<bool>("--verbose") { Description = "Show the game's info lines on the console too (they always go to the log file in the data folder)" };
+        var variant = new Option<string?>("--variant") { Description = "Boot scene: store (ad consent and privacy text) | channel (privacy screen and host loader); default: the build setting" };
         var probe = new Option<string?>("--probe-url") { Description = "Address of the start-up connectivity probe (tests point it at a local file)" };
+        var today = new Option<string?>("--today") { Description = "The date the game believes it is, YYYY-MM-DD (sign-in calendar)" };
 
         var root = new RootCommand("Titan Escape — a super-powered hero breaks out of prison")
         {
-            headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, seed, size, fullscreen, noVsync, log, probe,
+            headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, seed, size, fullscreen, noVsync, log, verbose, probe,
+            today, variant,
         };
 
         var parsed = root.Parse(args);
@@ -42,38 +54,109 @@ public static class LaunchCommandLine
 
         var errors = parsed.Errors.Select(e => e.Message).ToList();
         if (errors.Count > 0) return new Result(null, errors, false);
+
         int width = 1280, height = 720;
         if (parsed.GetValue(size) is { } sizeText && !TryParseSize(sizeText, out width, out height))
             errors.Add($"--size must look like 1280x720, not '{sizeText}'");
         var hostText = parsed.GetValue(host) ?? "demo";
-        if (!IsHostSpec(hostText))
-            errors.Add($"--host must be none, demo or tcp:127.0.0.1:PORT, not '{hostText}'");
-        if (parsed.GetValue(frames) is < 0) errors.Add("--frames must not be negative");
-        if (parsed.GetValue(seconds) is { } s && (s < 0 || !double.IsFinite(s))) errors.Add("--seconds must be a non-negative number");
+        if (!HostSpec.TryParse(hostText, out _, out var hostError)) errors.Add($"--host: {hostError}");
+        var sceneText = parsed.GetValue(scene);
+        if (sceneText is not null && scenes.Resolve(sceneText) is null)
+            errors.Add($"--scene: there is no scene '{sceneText}'; the scenes are {sceneList}");
+        int? missionIndex = WholeNumber(parsed.GetValue(mission), "--mission", int.MinValue, errors);
+        int? frameCount = WholeNumber(parsed.GetValue(frames), "--frames", 0, errors);
+        int? seedValue = WholeNumber(parsed.GetValue(seed), "--seed", int.MinValue, errors);
+        double? secondCount = Seconds(parsed.GetValue(seconds), errors);
+        bool isHeadless = parsed.GetValue(headless);
+        if (isHeadless && (secondCount > GameRunner.MaxHeadlessSeconds || frameCount > GameRunner.MaxHeadlessSeconds * 60))
+            errors.Add($"a headless run lasts at most {GameRunner.MaxHeadlessSeconds} s ({GameRunner.MaxHeadlessSeconds * 60} frames)");
+        var variantText = parsed.GetValue(variant);
+        var bootVariant = variantText is null ? null : Platform.GameBuildSettings.ParseVariant(variantText);
+        if (variantText is not null && bootVariant is null) errors.Add($"--variant must be store or channel, not '{variantText}'");
         if (parsed.GetValue(script) is { } sp && !File.Exists(sp)) errors.Add($"--script file not found: {sp}");
+        if (parsed.GetValue(dataDir) is { } dd && FolderProblem(dd) is { } folderWhy) errors.Add($"--data-dir {folderWhy}");
+        foreach (var (option, path) in new[] { ("--log", parsed.GetValue(log)), ("--dump-state", parsed.GetValue(dump)), ("--bench", parsed.GetValue(bench)), ("--screenshot", parsed.GetValue(screenshot)) })
+            if (path is not null && OutputFileProblem(path) is { } why) errors.Add($"{option} {why}");
+        DateOnly? todayDate = null;
+        if (parsed.GetValue(today) is { } todayText)
+        {
+            if (DateOnly.TryParseExact(todayText, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)) todayDate = day;
+            else errors.Add($"--today must be a date like 2025-03-10, not '{todayText}'");
+        }
         if (errors.Count > 0) return new Result(null, errors, false);
 
         return new Result(new LaunchOptions
         {
-            Headless = parsed.GetValue(headless),
-            Scene = parsed.GetValue(scene),
-            Mission = parsed.GetValue(mission),
-            Frames = parsed.GetValue(frames),
-            Seconds = parsed.GetValue(seconds),
+            Headless = isHeadless,
+            Scene = sceneText,
+            Mission = missionIndex,
+            Frames = frameCount,
+            Seconds = secondCount,
             ScriptPath = parsed.GetValue(script),
             DataDir = parsed.GetValue(dataDir),
             Host = hostText,
             DumpStatePath = parsed.GetValue(dump),
             ScreenshotPath = parsed.GetValue(screenshot),
             BenchPath = parsed.GetValue(bench),
-            Seed = parsed.GetValue(seed),
+            Seed = seedValue,
             Width = width,
             Height = height,
             Fullscreen = parsed.GetValue(fullscreen),
             VSync = !parsed.GetValue(noVsync),
             LogPath = parsed.GetValue(log),
+            Verbose = parsed.GetValue(verbose),
             ProbeUrl = parsed.GetValue(probe),
+            Today = todayDate,
+            Variant = bootVariant,
         }, [], false);
+    }
+
+    /// <summary>"Boot (0), Splash (1), …" in build order.</summary>
+    public static string SceneList(SceneBuildTable scenes) =>
+        string.Join(", ", scenes.Entries.Select(e => $"{e.Name} ({e.Index.ToString(CultureInfo.InvariantCulture)})"));
+
+    /// <summary>Why a folder given on the command line can never be used, or null when it may be.</summary>
+    public static string? FolderProblem(string path) => PathProblem(path, folder: true);
+
+    /// <summary>Why an output file given on the command line can never be written, or null when it may be.</summary>
+    public static string? OutputFileProblem(string path) => PathProblem(path, folder: false);
+
+    private static string? PathProblem(string path, bool folder)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return folder ? "must name a folder" : "must name a file";
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return $"is not a usable path: '{path}' ({e.Message})"; }
+        if (folder && File.Exists(full)) return $"names a file, not a folder: '{path}'";
+        if (!folder && Directory.Exists(full)) return $"names a folder, not a file: '{path}'";
+        return FileAbove(full) is { } file ? $"lies below the file '{file}': '{path}'" : null;
+    }
+
+    /// <summary>The nearest existing ancestor of <paramref name="fullPath"/> when it is a file (so nothing can be made below it).</summary>
+    private static string? FileAbove(string fullPath)
+    {
+        for (var dir = Path.GetDirectoryName(fullPath); !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
+        {
+            if (Directory.Exists(dir)) return null;
+            if (File.Exists(dir)) return dir;
+        }
+        return null;
+    }
+
+    private static int? WholeNumber(string? text, string option, int min, List<string> errors)
+    {
+        if (text is null) return null;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min) return value;
+        errors.Add(min == 0 ? $"{option} must be a whole number 0 or more, not '{text}'" : $"{option} must be a whole number, not '{text}'");
+        return null;
+    }
+
+    private static double? Seconds(string? text, List<string> errors)
+    {
+        if (text is null) return null;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && value >= 0 && double.IsFinite(value)) return value;
+        errors.Add($"--seconds must be a number of seconds 0 or more, not '{text}'");
+        return null;
     }
 
     private static bool TryParseSize(string text, out int width, out int height)
@@ -85,8 +168,4 @@ public static class LaunchCommandLine
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
             && width is >= 320 and <= 16384 && height is >= 240 and <= 16384;
     }
-
-    /// <summary>The shape of a --host text; whether a tcp address is loopback is checked where it connects.</summary>
-    private static bool IsHostSpec(string text) =>
-        text is "none" or "demo" || (text.StartsWith("tcp:", StringComparison.Ordinal) && text.LastIndexOf(':') > 4);
 }

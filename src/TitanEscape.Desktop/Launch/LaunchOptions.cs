@@ -20,5 +20,12 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;
     public string? LogPath { get; init; }
+    public bool Verbose { get; init; }
     public string? ProbeUrl { get; init; }
+
+    /// <summary>The date the game believes it is (<c>--today</c>); null follows the system clock.</summary>
+    public DateOnly? Today { get; init; }
+
+    /// <summary>The <c>--variant</c> boot scene, or null for the build setting.</summary>
+    public Platform.BootVariant? Variant { get; init; }
 }

@@ -11,13 +11,17 @@ namespace TitanEscape.Desktop.Launch;
 /// <summary>
 /// Wires the executable: command line → engine with its stores, physics and game → frame host (window or
 /// headless) → main loop → dump, screenshot and statistics at exit. Exit codes: 0 done, 1 no display,
-/// 2 bad command line or script, 3 a failed script line.
+/// 2 bad command line, script or output path, 3 a failed script line; 130 and 143 after SIGINT and SIGTERM.
 /// </summary>
 public static class Launcher
 {
+    /// <summary>The game's own log in the data folder, rewritten each run; the run before is kept beside it.</summary>
+    public const string LogFileName = "titan-escape.log";
+
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
-        var parsed = LaunchCommandLine.Parse(args, stdout);
+        var buildTable = GameWiring.CreateBuildTable();
+        var parsed = LaunchCommandLine.Parse(args, stdout, buildTable);
         if (parsed.HelpShown) return 0;
         if (parsed.Options is not { } options)
         {
@@ -37,54 +41,125 @@ public static class Launcher
                 return 2;
             }
             commands = result.Commands;
+            if (options.Headless && commands.FirstOrDefault(c => c.Time > GameRunner.MaxHeadlessSeconds) is { } late)
+            {
+                stderr.WriteLine($"titan-escape: {Path.GetFileName(scriptPath)}:{late.Line}: a headless run lasts at most {GameRunner.MaxHeadlessSeconds} s: {late.Text}");
+                return 2;
+            }
         }
 
         var paths = new AppPaths();
         if (options.DataDir is { } dataDir) paths.PersistentDataPath = Path.GetFullPath(dataDir);
-        var logger = new Logger(new ConsoleLogSink());
-        FileLogSink? fileLog = null;
-        if (options.LogPath is { } logPath)
+        try
         {
-            fileLog = new FileLogSink(logPath, append: false);
-            logger.AddSink(fileLog);
+            paths.EnsurePersistentDataPath();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            stderr.WriteLine($"titan-escape: the data folder '{paths.PersistentDataPath}' cannot be made ({e.Message}); pick another with --data-dir");
+            return 2;
         }
 
-        var settings = new FileSettingsStore(Path.Combine(paths.EnsurePersistentDataPath(), "settings.json"), logger);
-        using var engine = new GameEngine(new EngineOptions
+        var console = new ConsoleLogSink(stdout) { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning };
+        var logger = new Logger(console);
+        var sinks = new List<FileLogSink>();
+        try
         {
-            BuildTable = GameWiring.CreateBuildTable(),
-            Settings = settings,
-            Logger = logger,
-            Paths = paths,
-            Seed = options.Seed,
-        });
+            if (options.LogPath is { } logPath)
+            {
+                try
+                {
+                    sinks.Add(new FileLogSink(logPath, append: false));
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    stderr.WriteLine($"titan-escape: --log cannot write '{logPath}': {e.Message}");
+                    return 2;
+                }
+            }
 
-        IFrameHost host;
-        if (options.Headless) host = new HeadlessFrameHost();
-        else if (!GameWiring.TryOpenWindow(engine, options, out host, out var why))
-        {
-            stderr.WriteLine($"titan-escape: cannot open a window ({why}); run with --headless to play without one");
-            return 1;
+            bool locked = DataFolderLock.TryTake(paths.PersistentDataPath, out var folderLock, out var lockWhy);
+            using var heldLock = folderLock;
+            if (locked && OpenDataFolderLog(paths.PersistentDataPath, stderr) is { } dataLog) sinks.Add(dataLog);
+            foreach (var sink in sinks) logger.AddSink(sink);
+            if (!locked)
+                logger.Warning($"Another copy of the game is using the data folder '{paths.PersistentDataPath}' ({lockWhy}); this one runs with saving off.");
+
+            var settings = new FileSettingsStore(Path.Combine(paths.PersistentDataPath, "settings.json"), logger, readOnly: !locked);
+            using var engine = new GameEngine(new EngineOptions
+            {
+                BuildTable = buildTable,
+                Settings = settings,
+                Logger = logger,
+                Paths = paths,
+                Seed = options.Seed,
+            });
+
+            IFrameHost host;
+            if (options.Headless) host = new HeadlessFrameHost(keepSamples: options.BenchPath is not null);
+            else if (!GameWiring.TryOpenWindow(engine, options, out host, out var why))
+            {
+                stderr.WriteLine($"titan-escape: cannot open a window ({why}); run with --headless to play without one");
+                return 1;
+            }
+
+            using (host)
+            using (var signals = new ShutdownSignals(engine))
+            {
+                GameWiring.Install(engine, options);
+                var surface = GameWiring.CreateScriptSurface(engine, host);
+                if (options.ScriptPath is not null) script = new ScriptRunner(commands, surface);
+
+                engine.Boot(options.Scene ?? "0");
+                var exitCode = new GameRunner(engine, host, options, script).Run();
+                if (script?.Failure is { } failure) stderr.WriteLine($"titan-escape: {failure}");
+
+                engine.Shutdown();
+                bool written = true;
+                if (options.DumpStatePath is { } dumpPath)
+                    written &= TryWrite("state dump", dumpPath, p => StateDump.Write(p, engine, GameWiring.CreateProbe(engine)), stderr);
+                if (options.ScreenshotPath is { } shot && !host.TrySaveScreenshot(shot, out var shotWhy))
+                    stderr.WriteLine($"titan-escape: no screenshot: {shotWhy}");
+                if (options.BenchPath is { } bench)
+                    written &= TryWrite("frame statistics", bench, host.WriteBench, stderr);
+                GameWiring.Shutdown(engine);
+                if (signals.ExitCode is { } signalled) return signalled;
+                return exitCode == 0 && !written ? 2 : exitCode;
+            }
         }
-
-        using (host)
+        finally
         {
-            GameWiring.Install(engine, options);
-            var surface = GameWiring.CreateScriptSurface(engine, host);
-            if (options.ScriptPath is not null) script = new ScriptRunner(commands, surface);
+            foreach (var sink in sinks) sink.Dispose();
+        }
+    }
 
-            engine.Boot(options.Scene ?? "0");
-            var exitCode = new GameRunner(engine, host, options, script).Run();
-            if (script?.Failure is { } failure) stderr.WriteLine($"titan-escape: {failure}");
+    /// <summary>The game's log file in the data folder; the previous run's is kept as ".1". Null (with one line) when it cannot be opened.</summary>
+    private static FileLogSink? OpenDataFolderLog(string folder, TextWriter stderr)
+    {
+        var path = Path.Combine(folder, LogFileName);
+        try
+        {
+            if (File.Exists(path)) File.Move(path, path + ".1", overwrite: true);
+            return new FileLogSink(path, append: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"titan-escape: no log file in the data folder ({e.Message})");
+            return null;
+        }
+    }
 
-            engine.Shutdown();
-            if (options.DumpStatePath is { } dumpPath) StateDump.Write(dumpPath, engine, GameWiring.CreateProbe(engine));
-            if (options.ScreenshotPath is { } shot && !host.TrySaveScreenshot(shot, out var shotWhy))
-                stderr.WriteLine($"titan-escape: no screenshot: {shotWhy}");
-            if (options.BenchPath is { } bench) host.WriteBench(bench);
-            GameWiring.Shutdown(engine);
-            fileLog?.Dispose();
-            return exitCode;
+    private static bool TryWrite(string what, string path, Action<string> write, TextWriter stderr)
+    {
+        try
+        {
+            write(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            stderr.WriteLine($"titan-escape: the {what} could not be written to '{path}': {e.Message}");
+            return false;
         }
     }
 }

@@ -1,37 +1,30 @@
-using System.Runtime.CompilerServices;
-
 namespace TitanEscape.Engine.Animation;
 
 /// <summary>
-/// Per-engine list of live animators, evaluated once a frame from <see cref="GameEngine.PostLateUpdate"/>: after
-/// every Update and LateUpdate, before rendering. Parameters set and triggers fired in Update therefore act in the
+/// The engine's live animators (<see cref="GameEngine.Animation"/>), evaluated once a frame by the frame step: after
+/// every Update and LateUpdate, before layout, audio and rendering. Parameters set and triggers fired in Update therefore act in the
 /// same frame, and root motion moves bodies for the next physics step.
 /// </summary>
-internal sealed class AnimationSystem
+public sealed class AnimationSystem
 {
-    private static readonly ConditionalWeakTable<GameEngine, AnimationSystem> Table = new();
     private readonly GameEngine _engine;
     private readonly List<Animator> _animators = new();
     private Animator[] _batch = new Animator[16];
 
-    private AnimationSystem(GameEngine engine)
-    {
-        _engine = engine;
-        engine.PostLateUpdate += Run;
-    }
+    internal AnimationSystem(GameEngine engine) => _engine = engine;
 
-    public static AnimationSystem For(GameEngine engine) => Table.GetValue(engine, static e => new AnimationSystem(e));
-
+    /// <summary>Animators registered (live ones and those waiting to be dropped).</summary>
     public int Count => _animators.Count;
 
-    public void Add(Animator a)
+    internal void Add(Animator a)
     {
         if (!_animators.Contains(a)) _animators.Add(a);
     }
 
-    public void Remove(Animator a) => _animators.Remove(a);
+    internal void Remove(Animator a) => _animators.Remove(a);
 
-    private void Run()
+    /// <summary>Evaluates every live animator for this frame (the frame step calls it).</summary>
+    internal void Run()
     {
         int n = _animators.Count;
         if (n == 0) return;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
@@ -113,11 +114,11 @@ public sealed class Animator : Behaviour
 
     // ---- lifecycle ---------------------------------------------------------------------------
 
-    protected override void OnEnable() => AnimationSystem.For(GameEngine.Require()).Add(this);
+    protected override void OnEnable() => GameEngine.Require().Animation.Add(this);
 
     protected override void OnDisable()
     {
-        if (GameEngine.Current is { } engine) AnimationSystem.For(engine).Remove(this);
+        if (GameEngine.Current is { } engine) engine.Animation.Remove(this);
     }
 
     // ---- hashes and parameters ---------------------------------------------------------------
@@ -646,7 +647,7 @@ public sealed class Animator : Behaviour
         }
         if (!c.ParameterByHash.TryGetValue(id, out int i))
         {
-            Warn("param:" + (name ?? id.ToString()), $"Animator on '{Name}': parameter '{name ?? id.ToString()}' does not exist");
+            Warn("param:" + (name ?? id.ToString(CultureInfo.InvariantCulture)), $"Animator on '{Name}': parameter '{name ?? id.ToString(CultureInfo.InvariantCulture)}' does not exist");
             return -1;
         }
         var actual = c.Parameters[i].Type;
@@ -662,7 +663,7 @@ public sealed class Animator : Behaviour
 
     private void SetFloat(int id, float value, string? name)
     {
-        if (!float.IsFinite(value)) { Warn("nan:" + (name ?? id.ToString()), $"Animator on '{Name}': ignored a non-finite value for '{name ?? id.ToString()}'"); return; }
+        if (!float.IsFinite(value)) { Warn("nan:" + (name ?? id.ToString(CultureInfo.InvariantCulture)), $"Animator on '{Name}': ignored a non-finite value for '{name ?? id.ToString(CultureInfo.InvariantCulture)}'"); return; }
         if (Param(id, name, AnimatorControllerParameterType.Float) is var i and >= 0) _floats[i] = value;
     }
 
@@ -702,7 +703,7 @@ public sealed class Animator : Behaviour
     }
 
     private void WarnState(int hash, string? name) =>
-        Warn("state:" + (name ?? hash.ToString()), $"Animator on '{Name}': state '{name ?? hash.ToString()}' could not be found");
+        Warn("state:" + (name ?? hash.ToString(CultureInfo.InvariantCulture)), $"Animator on '{Name}': state '{name ?? hash.ToString(CultureInfo.InvariantCulture)}' could not be found");
 
     private void Warn(string key, string message)
     {

@@ -66,11 +66,11 @@ public sealed record SkeletonDescription
     public Color LegColor { get; init; } = Color.FromBytes(50, 50, 60);
     public Color FootColor { get; init; } = Color.FromBytes(30, 28, 26);
 
-    /// <summary>Layer of the head and neck parts (the "Head" layer by default).</summary>
-    public int HeadLayer { get; init; } = Layers.Head;
+    /// <summary>Layer of the head and neck parts (the default layer unless the game names one).</summary>
+    public int HeadLayer { get; init; } = Layers.Default;
 
-    /// <summary>Layer of the torso and limb parts (the "Body" layer by default).</summary>
-    public int BodyLayer { get; init; } = Layers.Body;
+    /// <summary>Layer of the torso and limb parts (the default layer unless the game names one).</summary>
+    public int BodyLayer { get; init; } = Layers.Default;
 
     /// <summary>Extra pieces for a role's silhouette (hair, caps, belts, pads), drawn besides the standard parts.</summary>
     public IReadOnlyList<BodyPartSpec> Extras { get; init; } = Array.Empty<BodyPartSpec>();

@@ -68,7 +68,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    private AudioSystem Sound => AudioSystem.Of(GameEngine.Require());
+    private static AudioSystem Sound => GameEngine.Require().Audio;
     private bool _started;
 
     protected override void Start()
@@ -147,13 +147,13 @@ public sealed class AudioSource : Behaviour
     private void StopVoices()
     {
         if (GameEngine.Current is not { } engine) return;
-        AudioSystem.Of(engine).StopAll(this);
+        engine.Audio.StopAll(this);
         _main = null;
     }
 
     private void Refresh()
     {
-        if (GameEngine.Current is { } engine) AudioSystem.Of(engine).RefreshSource(this);
+        if (GameEngine.Current is { } engine) engine.Audio.RefreshSource(this);
     }
 
     internal override void OnCloned()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using TitanEscape.Engine.Rendering;
 
 namespace TitanEscape.Engine.Audio;
@@ -8,11 +7,11 @@ namespace TitanEscape.Engine.Audio;
 /// The sound of one engine: the voices playing, the master volume and the backend that makes them audible.
 /// The engine tracks every voice itself (start time, length, loop), so playback state — what is playing and
 /// when it ends — is the same with a sound device, without one, and in tests. Without an available backend
-/// the game runs silently and says so once in the log. Voices update after LateUpdate, on unscaled time.
+/// the game runs silently and says so once in the log. Voices update in the frame step after animation and
+/// layout (so a sound on a bone follows this frame's pose), on unscaled time. Reach it as <see cref="GameEngine.Audio"/>.
 /// </summary>
 public sealed class AudioSystem
 {
-    private static readonly ConditionalWeakTable<GameEngine, AudioSystem> Systems = new();
     private readonly GameEngine _engine;
     private readonly List<AudioVoice> _voices = new();
     private IAudioBackend? _backend;
@@ -20,14 +19,10 @@ public sealed class AudioSystem
     private bool _paused;
     private bool _silenceLogged;
 
-    private AudioSystem(GameEngine engine)
-    {
-        _engine = engine;
-        engine.PostLateUpdate += Tick;
-    }
+    internal AudioSystem(GameEngine engine) => _engine = engine;
 
-    /// <summary>The audio system of an engine (made on first use).</summary>
-    public static AudioSystem Of(GameEngine engine) => Systems.GetValue(engine, static e => new AudioSystem(e));
+    /// <summary>The audio system of an engine (the same as <see cref="GameEngine.Audio"/>).</summary>
+    public static AudioSystem Of(GameEngine engine) => engine.Audio;
 
     /// <summary>The audio system of the engine running on this thread.</summary>
     public static AudioSystem Current => Of(GameEngine.Require());
@@ -142,7 +137,8 @@ public sealed class AudioSystem
 
     // ---- frame -------------------------------------------------------------------------------
 
-    private void Tick()
+    /// <summary>Ends finished voices and mixes the rest for this frame (the frame step calls it).</summary>
+    internal void Tick()
     {
         for (int i = _voices.Count - 1; i >= 0; i--)
         {
@@ -203,7 +199,7 @@ public sealed class AudioSystem
     {
         var listener = AudioListener.Live(_engine);
         if (listener is not null) return (listener.Transform.Position, listener.Transform.Right);
-        var cam = RenderWorld.Of(_engine).ActiveCamera;
+        var cam = _engine.RenderWorld.ActiveCamera;
         return cam is null ? null : (cam.Transform.Position, cam.Transform.Right);
     }
 

@@ -25,6 +25,7 @@ public abstract class Behaviour : Component
     internal bool EngineAwoken;
     internal bool EngineStarted;
     internal bool EngineLive; // OnEnable ran and OnDisable has not
+    internal bool WiringDormant; // made inside a wiring scope, waiting for it to close
     internal int UpdateSlot = -1, FixedSlot = -1, LateSlot = -1;
     internal List<DelayedCall>? PendingCalls;
     internal List<Routine>? Routines;
@@ -93,10 +94,10 @@ public abstract class Behaviour : Component
         GameEngine.Require().Calls.Schedule(this, methodName, delaySeconds, Math.Max(repeatSeconds, 0.0001f));
 
     /// <summary>Cancels every pending delayed call of this behaviour.</summary>
-    public void CancelInvoke() => GameEngine.Current?.Calls.CancelAll(this);
+    public void CancelInvoke() => DelayedCallQueue.CancelAll(this);
 
     /// <summary>Cancels the pending delayed calls of the named method.</summary>
-    public void CancelInvoke(string methodName) => GameEngine.Current?.Calls.Cancel(this, methodName);
+    public void CancelInvoke(string methodName) => DelayedCallQueue.Cancel(this, methodName);
 
     /// <summary>True if any delayed call of this behaviour is pending.</summary>
     public bool IsInvoking() => PendingCalls is { Count: > 0 };

@@ -55,6 +55,9 @@ public abstract class EngineObject
         return (T)ObjectCloner.FindMatching(component, map);
     }
 
+    /// <summary>Opens a wiring scope on the running engine (see <see cref="World.BeginWiring"/>).</summary>
+    public static WiringScope BeginWiring() => GameEngine.Require().World.BeginWiring();
+
     /// <summary>Keeps the root object of <paramref name="obj"/> alive across scene loads.</summary>
     public static void DontDestroyOnLoad(EngineObject obj)
     {

@@ -70,6 +70,19 @@ public sealed class GameObject : EngineObject
     /// <summary>Adds a component; a behaviour on an active object is awoken and enabled at once.</summary>
     public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
 
+    /// <summary>
+    /// Adds a behaviour and sets its fields before it wakes, as a level file would. Inside a scene builder or
+    /// any open wiring scope a plain <see cref="AddComponent{T}"/> does the same; this opens one of its own.
+    /// </summary>
+    public T AddWired<T>(Action<T> wire) where T : Behaviour, new()
+    {
+        ArgumentNullException.ThrowIfNull(wire);
+        using var wiring = GameEngine.Require().World.BeginWiring();
+        var behaviour = AddComponent<T>();
+        wire(behaviour);
+        return behaviour;
+    }
+
     /// <summary>Adds a component of the given type (which needs a parameterless constructor).</summary>
     public Component AddComponent(Type type) => Attach((Component)(Activator.CreateInstance(type)
         ?? throw new ArgumentException($"Cannot create component {type.Name}", nameof(type))));

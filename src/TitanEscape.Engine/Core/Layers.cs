@@ -1,8 +1,8 @@
 namespace TitanEscape.Engine.Core;
 
 /// <summary>
-/// Named object layers 0 … 31, shared by physics masks and rendering. The defaults cover what the
-/// game's strikes and cameras rely on; more can be defined before a scene is built.
+/// Named object layers 0 … 31, shared by physics masks and rendering. The engine names only its built-in
+/// layers; a game defines its own (<see cref="Define"/>) before its scenes are built.
 /// </summary>
 public static class Layers
 {
@@ -11,10 +11,6 @@ public static class Layers
     public const int Default = 0;
     public const int IgnoreRaycast = 2;
     public const int UI = 5;
-    public const int Head = 8;
-    public const int Body = 9;
-    public const int Player = 10;
-    public const int Enemy = 11;
 
     static Layers()
     {
@@ -23,10 +19,6 @@ public static class Layers
         Names[2] = "Ignore Raycast";
         Names[4] = "Water";
         Names[5] = "UI";
-        Names[Head] = "Head";
-        Names[Body] = "Body";
-        Names[Player] = "Player";
-        Names[Enemy] = "Enemy";
     }
 
     /// <summary>Names a layer (index 0 … 31).</summary>

@@ -9,7 +9,8 @@ namespace TitanEscape.Engine.Core;
 /// Copies an object tree. Each component is copied field by field; fields that point at objects or
 /// components inside the copied tree are pointed at their copies, arrays and lists are copied (with
 /// such references mapped), and everything else is shared with the template (plain data, outside references).
-/// The copy is built inactive and activated at the end, so its hooks see a complete, wired tree.
+/// The copy is built inside a wiring scope, so its hooks see a complete, wired tree: every creation hook of the
+/// copy runs, then every enable hook.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -22,6 +23,7 @@ internal static class ObjectCloner
     public static (GameObject Root, Dictionary<EngineObject, EngineObject> Map) CloneWithMap(GameObject template, Vector3? position, Quaternion? rotation, Transform? parent)
     {
         var engine = GameEngine.Require();
+        using var wiring = engine.World.BeginWiring();
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var copies = new List<Component>();
         var objects = new List<(GameObject source, GameObject copy)>();
@@ -61,7 +63,7 @@ internal static class ObjectCloner
             copy.IsDestroyed = false;
             if (copy is Behaviour b)
             {
-                b.EngineAwoken = false; b.EngineStarted = false; b.EngineLive = false;
+                b.EngineAwoken = false; b.EngineStarted = false; b.EngineLive = false; b.WiringDormant = false;
                 b.UpdateSlot = b.FixedSlot = b.LateSlot = -1;
                 b.PendingCalls = null; b.Routines = null;
             }

@@ -171,11 +171,11 @@ public class Transform : Component
         var scale = LossyScale;
 
         var world = GameEngine.Require().World;
-        if (_parent is null) world.RootRemoved(GameObject);
+        if (_parent is null) GameObject.Scene.RemoveRoot(GameObject);
         else _parent._children.Remove(this);
 
         _parent = parent;
-        if (parent is null) world.RootAdded(GameObject);
+        if (parent is null) GameObject.Scene.AddRoot(GameObject);
         else
         {
             parent._children.Add(this);

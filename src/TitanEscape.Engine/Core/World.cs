@@ -18,6 +18,9 @@ public sealed class World
     private readonly List<Behaviour> _startBatch = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<EngineObject> _destroyBatch = new();
+    private readonly List<Behaviour> _dormant = new();
+    private readonly List<Behaviour> _wakeBatch = new();
+    private int _wiringDepth;
     private static readonly Action<Behaviour, int> SetUpdateSlot = (b, s) => b.UpdateSlot = s;
     private static readonly Action<Behaviour, int> SetFixedSlot = (b, s) => b.FixedSlot = s;
     private static readonly Action<Behaviour, int> SetLateSlot = (b, s) => b.LateSlot = s;
@@ -43,8 +46,6 @@ public sealed class World
         go.Scene.AddRoot(go);
     }
 
-    internal void RootRemoved(GameObject go) => go.Scene.RemoveRoot(go);
-    internal void RootAdded(GameObject go) => go.Scene.AddRoot(go);
 
     internal void ComponentAdded(Component c)
     {
@@ -52,6 +53,44 @@ public sealed class World
         if (!c.GameObject.ActiveInHierarchy) return;
         if (c is Behaviour b) Activate(b);
         else c.OnActivityChanged(true);
+    }
+
+    // ---- wiring ------------------------------------------------------------------------------
+
+    /// <summary>True while a <see cref="WiringScope"/> is open: new behaviours stay dormant until it closes.</summary>
+    public bool IsWiring => _wiringDepth > 0;
+
+    /// <summary>
+    /// Opens a wiring scope. Behaviours created inside it stay dormant (no Awake, no OnEnable) so their fields
+    /// can be set as a level file would set them; when the outermost scope closes every creation hook runs, then
+    /// every enable hook, in creation order. Scene builders and object copies run inside one already; open one
+    /// for any other group of objects made at run time (a wave of guards).
+    /// </summary>
+    public WiringScope BeginWiring()
+    {
+        _wiringDepth++;
+        return new WiringScope(this);
+    }
+
+    internal void EndWiring()
+    {
+        if (_wiringDepth == 0) return;
+        if (--_wiringDepth > 0) return;
+        while (_dormant.Count > 0)
+        {
+            _wakeBatch.AddRange(_dormant);
+            _dormant.Clear();
+            foreach (var b in _wakeBatch)
+            {
+                b.WiringDormant = false;
+                if (b.EngineAwoken || b.IsDestroyed || !b.GameObject.ActiveInHierarchy) continue;
+                b.EngineAwoken = true;
+                Call(b, static x => x.CallAwake(), "Awake");
+            }
+            foreach (var b in _wakeBatch)
+                if (b.EngineAwoken && !b.IsDestroyed && b.GameObject.ActiveInHierarchy) Enable(b);
+            _wakeBatch.Clear();
+        }
     }
 
     // ---- activity ----------------------------------------------------------------------------
@@ -87,12 +126,22 @@ public sealed class World
 
     private void Activate(Behaviour b)
     {
+        if (!b.EngineAwoken && _wiringDepth > 0)
+        {
+            if (!b.WiringDormant) { b.WiringDormant = true; _dormant.Add(b); }
+            return;
+        }
         if (!b.EngineAwoken)
         {
             b.EngineAwoken = true;
             Call(b, static x => x.CallAwake(), "Awake");
             if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
         }
+        Enable(b);
+    }
+
+    private void Enable(Behaviour b)
+    {
         if (!b.Enabled || b.EngineLive) return;
         b.EngineLive = true;
         if (b.Hooks.Update) b.UpdateSlot = _update.Add(b);
@@ -241,7 +290,7 @@ public sealed class World
         if (c is Behaviour b)
         {
             Deactivate(b, stopRoutines: true);
-            _engine.Calls.CancelAll(b);
+            Scheduling.DelayedCallQueue.CancelAll(b);
             if (b.EngineAwoken) Call(b, static x => x.CallOnDestroy(), "OnDestroy");
         }
         c.IsDestroyed = true;

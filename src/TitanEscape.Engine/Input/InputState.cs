@@ -15,6 +15,7 @@ public sealed class InputState
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _up = new bool[KeyCount];
+    private readonly bool[] _consumed = new bool[KeyCount];
     private readonly float[] _pad = new float[6];
     private readonly Dictionary<string, AxisBinding[]> _axes = new();
     private readonly Dictionary<string, KeyCode[]> _buttons = new();
@@ -23,6 +24,7 @@ public sealed class InputState
     private Vector2 _rawMouse;
     private Vector2 _lastMouse;
     private bool _mouseSeen;
+    private bool _mousePlaced;
 
     public InputState() => BindDefaults();
 
@@ -45,6 +47,22 @@ public sealed class InputState
 
     public void SetKey(KeyCode key, bool down) => _raw[(int)key] = down;
     public void SetMousePosition(Vector2 position) => _rawMouse = position;
+
+    /// <summary>
+    /// Puts the pointer where it is without it counting as motion: the backend's first report, or the pointer
+    /// coming back into the window. A resting pointer must not move the menus' focus.
+    /// </summary>
+    public void PlaceMouse(Vector2 position)
+    {
+        _rawMouse = position;
+        _mousePlaced = true;
+    }
+
+    /// <summary>
+    /// A key press the window kept for itself (Alt+Enter): the key reads as up until it is let go, so the game
+    /// never sees that press.
+    /// </summary>
+    public void ConsumeKey(KeyCode key) => _consumed[(int)key] = true;
     public void AddScroll(float amount) => _rawScroll += amount;
     public void SetGamepadAxis(GamepadAxis axis, float value) => _pad[(int)axis] = Math.Clamp(value, -1f, 1f);
     public float GetGamepadAxis(GamepadAxis axis) => _pad[(int)axis];
@@ -104,13 +122,15 @@ public sealed class InputState
     {
         for (int i = 0; i < KeyCount; i++)
         {
-            bool now = _raw[i];
+            if (!_raw[i]) _consumed[i] = false;
+            bool now = _raw[i] && !_consumed[i];
             _down[i] = now && !_held[i];
             _up[i] = !now && _held[i];
             _held[i] = now;
         }
         MousePosition = _rawMouse;
-        MouseDelta = (_mouseSeen ? _rawMouse - _lastMouse : Vector2.Zero) + _pendingMotion;
+        MouseDelta = (_mouseSeen && !_mousePlaced ? _rawMouse - _lastMouse : Vector2.Zero) + _pendingMotion;
+        _mousePlaced = false;
         _pendingMotion = Vector2.Zero;
         _lastMouse = _rawMouse;
         _mouseSeen = true;

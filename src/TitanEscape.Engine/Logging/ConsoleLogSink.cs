@@ -1,6 +1,6 @@
 namespace TitanEscape.Engine.Logging;
 
-/// <summary>Writes "[LEVEL] message" lines to the console (or any text writer given).</summary>
+/// <summary>Writes "[LEVEL] message" lines to the console (or any text writer given), from <see cref="MinimumLevel"/> up.</summary>
 public sealed class ConsoleLogSink : ILogSink
 {
     private readonly TextWriter? _writer;
@@ -14,9 +14,14 @@ public sealed class ConsoleLogSink : ILogSink
         _writer = writer;
     }
 
+    /// <summary>Lines below this level are not shown on the console (other sinks still get them). Default: all.</summary>
+    public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
     /// <inheritdoc />
     public void Write(LogLevel level, string message)
     {
+        if (level < MinimumLevel)
+            return;
         try
         {
             LogFormat.WriteLine(_writer ?? Console.Out, level, message);

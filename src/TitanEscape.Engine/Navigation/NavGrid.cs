@@ -161,7 +161,7 @@ internal sealed class NavGrid
         return true;
     }
 
-    private bool Blocked(Vector2 a, Vector2 d, float t, out Vector2 lastFree)
+    private static bool Blocked(Vector2 a, Vector2 d, float t, out Vector2 lastFree)
     {
         float len = d.Length();
         float back = len > 1e-6f ? MathF.Min(t, MathF.Max(0f, t - 0.01f / len)) : 0f;

@@ -64,8 +64,8 @@ public sealed class NavMesh
     /// </summary>
     public static NavMesh? Current
     {
-        get => GameEngine.Current is { } e ? NavigationWorld.For(e).Current : null;
-        set => NavigationWorld.For(GameEngine.Require()).SetCurrent(value, bindToScene: false);
+        get => GameEngine.Current is { } e ? e.Navigation.Current : null;
+        set => GameEngine.Require().Navigation.SetCurrent(value, bindToScene: false);
     }
 
     /// <summary>
@@ -74,7 +74,7 @@ public sealed class NavMesh
     /// </summary>
     public NavMesh Register()
     {
-        NavigationWorld.For(GameEngine.Require()).SetCurrent(this, bindToScene: true);
+        GameEngine.Require().Navigation.SetCurrent(this, bindToScene: true);
         return this;
     }
 
@@ -209,7 +209,7 @@ public sealed class NavMesh
         return new Vector3(last.X, HeightOr(last, from.Y), last.Y);
     }
 
-    private Vector3 CellXZ(Vector2 p) => new(p.X, 0f, p.Y);
+    private static Vector3 CellXZ(Vector2 p) => new(p.X, 0f, p.Y);
 
     private void Pull(Vector2 start, Vector2 goal, NavMeshPath path)
     {

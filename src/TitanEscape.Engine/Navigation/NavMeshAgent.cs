@@ -127,7 +127,7 @@ public sealed class NavMeshAgent : Behaviour
 
     protected override void OnEnable()
     {
-        var list = NavigationWorld.For(GameEngine.Require()).Agents;
+        var list = GameEngine.Require().Navigation.Agents;
         if (!list.Contains(this)) list.Add(this);
         _position = Transform.Position - new Vector3(0f, BaseOffset, 0f);
         _mesh = null;
@@ -136,7 +136,7 @@ public sealed class NavMeshAgent : Behaviour
 
     protected override void OnDisable()
     {
-        NavigationWorld.For(GameEngine.Require()).Agents.Remove(this);
+        GameEngine.Require().Navigation.Agents.Remove(this);
         _velocity = Vector3.Zero;
         _desired = Vector3.Zero;
     }
@@ -309,7 +309,7 @@ public sealed class NavMeshAgent : Behaviour
     private Vector3 Separation(NavMesh mesh, float dt)
     {
         var push = Vector3.Zero;
-        foreach (var other in NavigationWorld.For(GameEngine.Require()).Agents)
+        foreach (var other in GameEngine.Require().Navigation.Agents)
         {
             if (other == this || other.NavMesh != mesh) continue;
             var d = Flat(_position - other._position);

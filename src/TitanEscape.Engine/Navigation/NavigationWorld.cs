@@ -1,27 +1,22 @@
-using System.Runtime.CompilerServices;
-
 namespace TitanEscape.Engine.Navigation;
 
-/// <summary>Per-engine navigation state: the current mesh and the live agents.</summary>
-internal sealed class NavigationWorld
+/// <summary>The engine's navigation state (<see cref="GameEngine.Navigation"/>): the current mesh and the live agents.</summary>
+public sealed class NavigationWorld
 {
-    private static readonly ConditionalWeakTable<GameEngine, NavigationWorld> Table = new();
     private readonly GameEngine _engine;
     private Scenes.Scene? _meshScene;
 
-    private NavigationWorld(GameEngine engine)
+    internal NavigationWorld(GameEngine engine)
     {
         _engine = engine;
         engine.Scenes.SceneUnloading += OnSceneUnloading;
     }
 
-    public static NavigationWorld For(GameEngine engine) => Table.GetValue(engine, static e => new NavigationWorld(e));
-
     public NavMesh? Current { get; private set; }
 
-    public List<NavMeshAgent> Agents { get; } = new();
+    internal List<NavMeshAgent> Agents { get; } = new();
 
-    public void SetCurrent(NavMesh? mesh, bool bindToScene)
+    internal void SetCurrent(NavMesh? mesh, bool bindToScene)
     {
         Current = mesh;
         _meshScene = mesh is not null && bindToScene ? _engine.Scenes.SceneForNewObjects : null;

@@ -20,7 +20,7 @@ public static class PhysicsWorld
         "No physics backend is installed on this engine: call JitterPhysics.Install(engine) (TitanEscape.Physics) after creating it.");
 
     /// <summary>The backend of the running engine, or null.</summary>
-    internal static IPhysicsBackend? BackendOrNull => GameEngine.Current?.Physics as IPhysicsBackend;
+    internal static IPhysicsBackend? BackendOrNull => GameEngine.Current?.Physics;
 
     /// <summary>Acceleration of bodies that use gravity, m/s² (default 0, −9.81, 0).</summary>
     public static Vector3 Gravity

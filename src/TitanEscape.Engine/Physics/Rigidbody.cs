@@ -56,7 +56,8 @@ public sealed class Rigidbody : Component
     public bool UseGravity
     {
         get => _useGravity;
-        set { if (_useGravity != value) { _useGravity = value; Changed(); } }
+        // Gravity switched on must act on a body that fell asleep while it floated.
+        set { if (_useGravity != value) { _useGravity = value; Changed(); if (value) WakeUp(); } }
     }
 
     /// <summary>Linear drag, 1/s (default 0): each second the velocity loses about this fraction.</summary>

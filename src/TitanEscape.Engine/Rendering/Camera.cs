@@ -96,6 +96,6 @@ public sealed class Camera : Behaviour
 
     internal override void OnRemoved()
     {
-        if (GameEngine.Current is { } engine) RenderWorld.Of(engine).Remove(this);
+        if (GameEngine.Current is { } engine) engine.RenderWorld.Remove(this);
     }
 }

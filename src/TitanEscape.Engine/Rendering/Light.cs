@@ -34,6 +34,6 @@ public sealed class Light : Behaviour
 
     internal override void OnRemoved()
     {
-        if (GameEngine.Current is { } engine) RenderWorld.Of(engine).Remove(this);
+        if (GameEngine.Current is { } engine) engine.RenderWorld.Remove(this);
     }
 }

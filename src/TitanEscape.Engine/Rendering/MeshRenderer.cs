@@ -96,13 +96,13 @@ public sealed class MeshRenderer : Component
 
     internal override void OnRemoved()
     {
-        if (GameEngine.Current is { } engine) RenderWorld.Of(engine).Remove(this);
+        if (GameEngine.Current is { } engine) engine.RenderWorld.Remove(this);
     }
 
     internal override void OnCloned() => RegistrySlot = -1;
 
     private void NoteStatic(bool force = false)
     {
-        if ((_isStatic || force) && RegistrySlot >= 0 && GameEngine.Current is { } engine) RenderWorld.Of(engine).NoteStaticChange(this);
+        if ((_isStatic || force) && RegistrySlot >= 0 && GameEngine.Current is { } engine) engine.RenderWorld.NoteStaticChange(this);
     }
 }

@@ -237,7 +237,7 @@ public sealed class ParticleEmitter : Behaviour
 
     internal override void OnRemoved()
     {
-        if (GameEngine.Current is { } engine) RenderWorld.Of(engine).Remove(this);
+        if (GameEngine.Current is { } engine) engine.RenderWorld.Remove(this);
     }
 
     internal override void OnCloned()

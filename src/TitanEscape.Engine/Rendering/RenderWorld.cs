@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace TitanEscape.Engine.Rendering;
 
 /// <summary>
@@ -10,7 +8,6 @@ namespace TitanEscape.Engine.Rendering;
 /// </summary>
 public sealed class RenderWorld
 {
-    private static readonly ConditionalWeakTable<GameEngine, RenderWorld> Worlds = new();
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
@@ -18,10 +15,10 @@ public sealed class RenderWorld
     private readonly HashSet<MeshRenderer> _staticChanges = new();
     private readonly GameEngine _engine;
 
-    private RenderWorld(GameEngine engine) => _engine = engine;
+    internal RenderWorld(GameEngine engine) => _engine = engine;
 
-    /// <summary>The render world of an engine (made on first use).</summary>
-    public static RenderWorld Of(GameEngine engine) => Worlds.GetValue(engine, static e => new RenderWorld(e));
+    /// <summary>The render world of an engine (the same as <see cref="GameEngine.RenderWorld"/>).</summary>
+    public static RenderWorld Of(GameEngine engine) => engine.RenderWorld;
 
     /// <summary>The render world of the engine running on this thread.</summary>
     public static RenderWorld Current => Of(GameEngine.Require());

@@ -17,15 +17,19 @@ namespace TitanEscape.Engine;
 /// <list type="number">
 /// <item>destroys asked for between frames; clocks advance; input latches this frame's state</item>
 /// <item>host messages are delivered</item>
-/// <item><see cref="EarlyUpdate"/> (canvas event dispatch)</item>
+/// <item>canvas layout and pointer/key dispatch (<see cref="Ui"/>), then <see cref="EarlyUpdate"/></item>
 /// <item>physics steps while the accumulator holds a fixed step, each: pending Starts, FixedUpdate, world step
 /// with collision and trigger hooks, routines waiting for the physics step</item>
 /// <item>pending Starts, then Update</item>
 /// <item>due delayed calls, then routines, then tweens</item>
-/// <item>LateUpdate, then <see cref="PostLateUpdate"/> (animation, layout)</item>
+/// <item>LateUpdate; then animation (<see cref="Animation"/>: the frame's final poses), canvas layout, audio
+/// (<see cref="Audio"/>: voices follow those poses), then <see cref="PostLateUpdate"/></item>
 /// <item>render</item>
 /// <item>end of frame: end-of-frame routines, destroys, scene loads and unloads, settings flush</item>
 /// </list>
+/// The engine makes its systems (<see cref="Ui"/>, <see cref="Audio"/>, <see cref="Animation"/>,
+/// <see cref="Navigation"/>, <see cref="RenderWorld"/>) itself and calls them in this order, whatever order
+/// the game first touches them in. Game-side services live in <see cref="Services"/>.
 /// </summary>
 public sealed class GameEngine : IDisposable
 {
@@ -60,6 +64,11 @@ public sealed class GameEngine : IDisposable
         Routines = new RoutineRunner(this);
         Scenes = new SceneDirector(this, options.BuildTable);
         Tweens = new Tweening.TweenRunner(this);
+        RenderWorld = new Rendering.RenderWorld(this);
+        Ui = new UI.UiSystem(this);
+        Animation = new Animation.AnimationSystem(this);
+        Audio = new Audio.AudioSystem(this);
+        Navigation = new Navigation.NavigationWorld(this);
     }
 
     /// <summary>The engine running on this thread, or null.</summary>
@@ -83,11 +92,29 @@ public sealed class GameEngine : IDisposable
     public AppPaths Paths { get; }
     public GameRandom Random { get; }
 
+    /// <summary>The canvases: layout, input dispatch and the canvas walk.</summary>
+    public UI.UiSystem Ui { get; }
+
+    /// <summary>The live animators, evaluated after LateUpdate.</summary>
+    public Animation.AnimationSystem Animation { get; }
+
+    /// <summary>The voices playing and the sound backend.</summary>
+    public Audio.AudioSystem Audio { get; }
+
+    /// <summary>The current navigation mesh and the live agents.</summary>
+    public Navigation.NavigationWorld Navigation { get; }
+
+    /// <summary>What there is to draw: renderers, cameras, lights, emitters, the screen size.</summary>
+    public Rendering.RenderWorld RenderWorld { get; }
+
+    /// <summary>The game's own per-run services, one per type (the engine knows none of them).</summary>
+    public EngineServices Services { get; } = new();
+
     /// <summary>The last log lines (200), for state dumps and tests.</summary>
     public IReadOnlyList<LogEntry> LogLines => _memoryLog.Lines;
 
     /// <summary>The physics module, if one is plugged in.</summary>
-    public Runtime.IPhysicsSimulation? Physics { get; set; }
+    public Physics.IPhysicsBackend? Physics { get; set; }
 
     /// <summary>The drawing backend, if one is plugged in (none when headless).</summary>
     public Runtime.IFrameRenderer? Renderer { get; set; }
@@ -95,14 +122,16 @@ public sealed class GameEngine : IDisposable
     /// <summary>Called for each opened URL (the platform layer decides what opening means).</summary>
     public Action<string>? UrlOpener { get; set; }
 
-    /// <summary>After input and host messages, before physics: canvas event dispatch runs here.</summary>
+    /// <summary>After input, host messages and canvas dispatch, before physics.</summary>
     public event Action? EarlyUpdate;
 
-    /// <summary>After LateUpdate, before rendering: animation and layout that must see the frame's final poses.</summary>
+    /// <summary>After LateUpdate, animation, layout and audio, before rendering.</summary>
     public event Action? PostLateUpdate;
 
-    /// <summary>Raised when the game asks to quit.</summary>
-    public bool QuitRequested { get; private set; }
+    private volatile bool _quitRequested;
+
+    /// <summary>Raised when the game asks to quit (or a signal handler on another thread does).</summary>
+    public bool QuitRequested => _quitRequested;
 
     /// <summary>True while the application is paused (window lost focus).</summary>
     public bool IsPaused { get; private set; }
@@ -151,6 +180,7 @@ public sealed class GameEngine : IDisposable
         Clock.BeginFrame(realDeltaSeconds);
         Input.BeginFrame(Clock.UnscaledDeltaTime);
         DeliverHostMessages();
+        Ui.DispatchInput();
         EarlyUpdate?.Invoke();
 
         int steps = 0;
@@ -170,6 +200,9 @@ public sealed class GameEngine : IDisposable
         Routines.RunFramePhase();
         Tweens.Tick();
         World.RunLateUpdate();
+        Animation.Run();   // final poses of the frame
+        Ui.UpdateLayout(); // canvases see them
+        Audio.Tick();      // voices on bones follow this frame's pose
         PostLateUpdate?.Invoke();
 
         Renderer?.Render(this);
@@ -191,8 +224,8 @@ public sealed class GameEngine : IDisposable
     /// <summary>Runs fixed frames until <paramref name="seconds"/> of real time have passed.</summary>
     public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / Options.FixedFrameDelta - 1e-9));
 
-    /// <summary>Asks the loop to stop after this frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Asks the loop to stop after this frame. Safe from any thread.</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Tells every live behaviour the application was paused or resumed.</summary>
     public void SetPaused(bool paused)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using TitanEscape.Engine.Core;
 
 namespace TitanEscape.Engine.Scenes;
@@ -5,7 +6,8 @@ namespace TitanEscape.Engine.Scenes;
 /// <summary>
 /// Loads and unloads scenes from the build table. Loads take effect at the end of the frame in which they
 /// were asked for (asynchronous ones at the end of a later frame); a single load replaces every loaded scene
-/// except the one that holds the objects that survive scene loads.
+/// except the one that holds the objects that survive scene loads. Each builder runs inside one wiring scope
+/// (<see cref="World.BeginWiring"/>): its objects wake when it returns, every Awake first, then every OnEnable.
 /// </summary>
 public sealed class SceneDirector
 {
@@ -48,13 +50,13 @@ public sealed class SceneDirector
 
     public void LoadScene(string nameOrIndex, bool additive = false) => Request(BuildTable.Resolve(nameOrIndex), nameOrIndex, additive, isAsync: false);
 
-    public void LoadScene(int index, bool additive = false) => Request(BuildTable.Find(index), index.ToString(), additive, isAsync: false);
+    public void LoadScene(int index, bool additive = false) => Request(BuildTable.Find(index), index.ToString(CultureInfo.InvariantCulture), additive, isAsync: false);
 
     public SceneLoadOperation LoadSceneAsync(string nameOrIndex, bool additive = false) =>
         Request(BuildTable.Resolve(nameOrIndex), nameOrIndex, additive, isAsync: true);
 
     public SceneLoadOperation LoadSceneAsync(int index, bool additive = false) =>
-        Request(BuildTable.Find(index), index.ToString(), additive, isAsync: true);
+        Request(BuildTable.Find(index), index.ToString(CultureInfo.InvariantCulture), additive, isAsync: true);
 
     /// <summary>Unloads a loaded scene by name at the end of the frame; unknown names log and do nothing.</summary>
     public void UnloadScene(string name)
@@ -122,6 +124,8 @@ public sealed class SceneDirector
         _loaded.Add(next);
         if (!op.Additive || ActiveScene.IsLoaded == false) ActiveScene = next;
         _building = next;
+        // The builder sets fields as a level file would: nothing wakes until it returns.
+        var wiring = _engine.World.BeginWiring();
         try
         {
             entry.Build(next);
@@ -132,6 +136,7 @@ public sealed class SceneDirector
         }
         finally
         {
+            wiring.Dispose();
             _building = null;
         }
         op.Scene = next;

@@ -13,4 +13,7 @@ public static class SceneManager
     public static SceneLoadOperation LoadSceneAsync(int index, bool additive = false) => Director.LoadSceneAsync(index, additive);
     public static void UnloadScene(string name) => Director.UnloadScene(name);
     public static int SceneCount => Director.LoadedScenes.Count;
+
+    /// <summary>True when the build table has a scene of that name, alias or index (a load of it can work).</summary>
+    public static bool IsInBuild(string nameOrIndex) => Director.BuildTable.Resolve(nameOrIndex) is not null;
 }

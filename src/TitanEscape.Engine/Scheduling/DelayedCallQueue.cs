@@ -38,7 +38,7 @@ public sealed class DelayedCallQueue
     internal void ScheduleAction(Action action, float delay) =>
         Push(new DelayedCall { Action = action }, _engine.Clock.ScaledTime + Math.Max(0f, delay));
 
-    internal void Cancel(Behaviour owner, string methodName)
+    internal static void Cancel(Behaviour owner, string methodName)
     {
         var list = owner.PendingCalls;
         if (list is null) return;
@@ -46,7 +46,7 @@ public sealed class DelayedCallQueue
             if (list[i].MethodName == methodName) { list[i].Cancelled = true; list.RemoveAt(i); }
     }
 
-    internal void CancelAll(Behaviour owner)
+    internal static void CancelAll(Behaviour owner)
     {
         var list = owner.PendingCalls;
         if (list is null) return;

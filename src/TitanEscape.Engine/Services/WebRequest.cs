@@ -89,6 +89,9 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
     /// <summary>Null while running and after success; else why it failed.</summary>
     public string? Error => Volatile.Read(ref _result)?.Error;
 
+    /// <summary>True when a picture request got its bytes but they are not a picture (so the file was there).</summary>
+    public bool DecodeFailed => Volatile.Read(ref _result) is { DecodeFailed: true };
+
     /// <summary>True when done without error.</summary>
     public bool IsSuccess => Volatile.Read(ref _result) is { Error: null };
 
@@ -222,7 +225,7 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
         if (result.Error is not null || Kind != WebRequestKind.Texture) return result;
         return ImageCodec.TryDecode(result.Bytes, out var image, out string? error)
             ? result with { Texture = image }
-            : result with { Error = error };
+            : result with { Error = error, DecodeFailed = true };
     }
 
     private static Result ReadFileNow(string path)
@@ -295,5 +298,8 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
         return client;
     }
 
-    private sealed record Result(string? Error, byte[]? Bytes, ImageData? Texture, int ResponseCode);
+    private sealed record Result(string? Error, byte[]? Bytes, ImageData? Texture, int ResponseCode)
+    {
+        public bool DecodeFailed { get; init; }
+    }
 }

@@ -9,8 +9,9 @@ namespace TitanEscape.Engine.Settings;
 /// members ignored).
 /// <para>
 /// Saving is atomic: the whole document goes to "&lt;name&gt;.tmp" in the same folder and is flushed to
-/// the disk, the previous good file is copied to "&lt;name&gt;.bak", then the temp file is renamed over the
-/// main file. Writes are coalesced: <see cref="Tick"/> saves about <see cref="FlushIntervalSeconds"/>
+/// the disk, the previous good file is copied to "&lt;name&gt;.bak.tmp" and renamed over "&lt;name&gt;.bak",
+/// then the temp file is renamed over the main file. A kill at any moment leaves every file either whole
+/// or as it was; a backup that cannot be written is logged once and never stops the main save. Writes are coalesced: <see cref="Tick"/> saves about <see cref="FlushIntervalSeconds"/>
 /// after the first unsaved change; <see cref="Flush"/> saves at once.
 /// </para>
 /// <para>
@@ -18,6 +19,10 @@ namespace TitanEscape.Engine.Settings;
 /// the newest data), the main file, the backup, and else defaults. A main file (or backup) that cannot be
 /// read is renamed aside to "&lt;name&gt;.corrupt-yyyyMMdd-HHmmss" and never overwritten, with one log line
 /// saying what happened. A failed save keeps the changes in memory, logs once, and retries on later ticks.
+/// </para>
+/// <para>
+/// A read-only store (another copy of the game owns the folder) loads the same way but never writes,
+/// renames or sets aside a file: changes live in memory only.
 /// </para>
 /// Main thread only.
 /// </summary>
@@ -33,6 +38,7 @@ public sealed class FileSettingsStore : ISettingsStore
     private double _dirtySince = double.NaN;
     private bool _mainIsGood;
     private bool _saveFailureLogged;
+    private bool _backupFailureLogged;
 
     /// <summary>
     /// Opens the store at <paramref name="path"/> and loads it (see the class notes). Never throws for a
@@ -42,13 +48,16 @@ public sealed class FileSettingsStore : ISettingsStore
     /// <param name="log">Receives the one-line reports about recovered or damaged files; may be null.</param>
     /// <param name="flushIntervalSeconds">Coalescing delay in unscaled seconds (default 1).</param>
     /// <param name="now">Clock for the names of files kept aside (local time); defaults to <see cref="DateTime.Now"/>.</param>
-    public FileSettingsStore(string path, ILogger? log = null, double flushIntervalSeconds = DefaultFlushIntervalSeconds, Func<DateTime>? now = null)
+    /// <param name="readOnly">Load only: never write to the folder (another process owns it).</param>
+    public FileSettingsStore(string path, ILogger? log = null, double flushIntervalSeconds = DefaultFlushIntervalSeconds, Func<DateTime>? now = null, bool readOnly = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentOutOfRangeException.ThrowIfNegative(flushIntervalSeconds);
         FilePath = Path.GetFullPath(path);
         BackupPath = FilePath + ".bak";
         TempPath = FilePath + ".tmp";
+        BackupTempPath = BackupPath + ".tmp";
+        IsReadOnly = readOnly;
         FlushIntervalSeconds = flushIntervalSeconds;
         _log = log;
         _now = now ?? (() => DateTime.Now);
@@ -63,6 +72,12 @@ public sealed class FileSettingsStore : ISettingsStore
 
     /// <summary>Absolute path of the temp file used while saving ("&lt;name&gt;.tmp").</summary>
     public string TempPath { get; }
+
+    /// <summary>Absolute path of the temp file a backup is written through ("&lt;name&gt;.bak.tmp").</summary>
+    public string BackupTempPath { get; }
+
+    /// <summary>True when the store never writes to its folder.</summary>
+    public bool IsReadOnly { get; }
 
     /// <summary>Coalescing delay in unscaled seconds.</summary>
     public double FlushIntervalSeconds { get; }
@@ -103,7 +118,7 @@ public sealed class FileSettingsStore : ISettingsStore
     /// <inheritdoc />
     public void Tick(double unscaledTime)
     {
-        if (!_dirty)
+        if (!_dirty || IsReadOnly)
             return;
         // The first tick that sees a change starts the wait; a clock that went back restarts it.
         if (double.IsNaN(_dirtySince) || unscaledTime < _dirtySince)
@@ -124,7 +139,7 @@ public sealed class FileSettingsStore : ISettingsStore
     /// <inheritdoc />
     public void Flush()
     {
-        if (_dirty)
+        if (_dirty && !IsReadOnly)
             Save();
     }
 
@@ -152,7 +167,7 @@ public sealed class FileSettingsStore : ISettingsStore
             }
             // Only a file we know parses may replace the backup.
             if (_mainIsGood && File.Exists(FilePath))
-                File.Copy(FilePath, BackupPath, overwrite: true);
+                TryBackUp();
             File.Move(TempPath, FilePath, overwrite: true);
             _mainIsGood = true;
             _dirty = false;
@@ -172,6 +187,30 @@ public sealed class FileSettingsStore : ISettingsStore
         }
     }
 
+    /// <summary>Copies the main file over the backup through its own temp file, so the backup is never half written.</summary>
+    private void TryBackUp()
+    {
+        try
+        {
+            using (var source = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read))
+            using (var target = new FileStream(BackupTempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                source.CopyTo(target);
+                target.Flush(flushToDisk: true);
+            }
+            File.Move(BackupTempPath, BackupPath, overwrite: true);
+            _backupFailureLogged = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_backupFailureLogged)
+            {
+                _backupFailureLogged = true;
+                _log?.Warning($"Settings backup '{BackupPath}' could not be written: {e.Message}; the settings are saved without it.");
+            }
+        }
+    }
+
     private void Load()
     {
         var temp = TryRead(TempPath);
@@ -185,7 +224,7 @@ public sealed class FileSettingsStore : ISettingsStore
         if (temp.Ok)
         {
             Use(temp);
-            _dirty = true;
+            _dirty = !IsReadOnly;
             _log?.Warning(mainAside is null
                 ? $"Settings: recovered an unfinished save from '{TempPath}'."
                 : $"Settings file '{FilePath}' could not be read ({main.Error}); kept as '{mainAside}'; recovered an unfinished save from '{TempPath}'.");
@@ -201,7 +240,7 @@ public sealed class FileSettingsStore : ISettingsStore
         if (backup.Ok)
         {
             Use(backup);
-            _dirty = true;
+            _dirty = !IsReadOnly;
             _log?.Warning(main.Exists
                 ? $"Settings file '{FilePath}' could not be read ({main.Error}); kept as '{mainAside ?? "(could not be moved)"}'; using the backup '{BackupPath}'."
                 : $"Settings file '{FilePath}' is missing; using the backup '{BackupPath}'.");
@@ -228,6 +267,8 @@ public sealed class FileSettingsStore : ISettingsStore
         byte[] bytes;
         try
         {
+            if (Directory.Exists(path))
+                return new ReadResult(true, false, "a folder is in its place", null, null);
             if (!File.Exists(path))
                 return default;
             bytes = File.ReadAllBytes(path);
@@ -244,6 +285,9 @@ public sealed class FileSettingsStore : ISettingsStore
     /// <summary>Renames a damaged file out of the way; returns the new path, or null when that failed too.</summary>
     private string? SetAside(string path)
     {
+        // Another process's files, and a folder where a file belongs, are left where they are.
+        if (IsReadOnly || !File.Exists(path))
+            return null;
         string stamp = _now().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string target = $"{path}.corrupt-{stamp}";
         for (int n = 1; File.Exists(target); n++)

@@ -10,6 +10,7 @@ public sealed class GameClock
 {
     private float _timeScale = 1f;
     private double _accumulator;
+    private DateTimeOffset? _wallClockFixed;
 
     /// <summary>Scaled frame delta in seconds (the fixed step while a physics step runs).</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
@@ -50,6 +51,25 @@ public sealed class GameClock
 
     /// <summary>True while physics steps run.</summary>
     public bool InFixedStep { get; internal set; }
+
+    /// <summary>
+    /// The local date and time the game believes it is: the system clock, unless a test or the command line
+    /// fixed it (<see cref="SetWallClock"/>, <see cref="SetToday"/>). Independent of the frame clocks.
+    /// </summary>
+    public DateTimeOffset WallClockNow => _wallClockFixed ?? DateTimeOffset.Now;
+
+    /// <summary>The local calendar date of <see cref="WallClockNow"/>.</summary>
+    public DateOnly Today => DateOnly.FromDateTime(WallClockNow.DateTime);
+
+    /// <summary>Fixes the wall clock at <paramref name="now"/>; null hands it back to the system clock.</summary>
+    public void SetWallClock(DateTimeOffset? now) => _wallClockFixed = now;
+
+    /// <summary>Fixes the wall clock at midday of <paramref name="day"/>, in the system's time zone.</summary>
+    public void SetToday(DateOnly day)
+    {
+        var noon = day.ToDateTime(new TimeOnly(12, 0));
+        _wallClockFixed = new DateTimeOffset(noon, TimeZoneInfo.Local.GetUtcOffset(noon));
+    }
 
     internal void BeginFrame(double realDelta)
     {

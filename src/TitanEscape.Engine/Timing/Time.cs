@@ -13,6 +13,12 @@ public static class Time
     public static float UnscaledTime => (float)Clock.UnscaledTime;
     public static int FrameCount => Clock.FrameCount;
 
+    /// <inheritdoc cref="GameClock.WallClockNow"/>
+    public static DateTimeOffset WallClockNow => Clock.WallClockNow;
+
+    /// <inheritdoc cref="GameClock.Today"/>
+    public static DateOnly Today => Clock.Today;
+
     /// <inheritdoc cref="GameClock.TimeScale"/>
     public static float TimeScale { get => Clock.TimeScale; set => Clock.TimeScale = value; }
 }

@@ -46,12 +46,12 @@ public sealed class Button : Selectable, IPointerClickHandler
     internal override void OnAttached()
     {
         base.OnAttached();
-        UiSystem.For(GameEngine.Require()).Register(this);
+        GameEngine.Require().Ui.Register(this);
     }
 
     internal override void OnRemoved()
     {
-        if (GameEngine.Current is { } e) UiSystem.For(e).Unregister(this);
+        if (GameEngine.Current is { } e) e.Ui.Unregister(this);
         base.OnRemoved();
     }
 

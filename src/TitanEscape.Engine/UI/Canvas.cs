@@ -49,22 +49,22 @@ public sealed class Canvas : UiBehaviour
         return s > 0f && float.IsFinite(s) ? s : 1f;
     }
 
-    internal void ScalingChanged()
+    internal static void ScalingChanged()
     {
-        if (GameEngine.Current is { } e) UiSystem.For(e).ScalingChanged();
+        if (GameEngine.Current is { } e) e.Ui.ScalingChanged();
     }
 
     internal override void OnAttached()
     {
         base.OnAttached();
         RectTransform.CanvasComponent = this;
-        UiSystem.For(GameEngine.Require()).Register(this);
+        GameEngine.Require().Ui.Register(this);
     }
 
     internal override void OnRemoved()
     {
         if (RectTransform.CanvasComponent == this) RectTransform.CanvasComponent = null;
-        if (GameEngine.Current is { } e) UiSystem.For(e).Unregister(this);
+        if (GameEngine.Current is { } e) e.Ui.Unregister(this);
         base.OnRemoved();
     }
 }

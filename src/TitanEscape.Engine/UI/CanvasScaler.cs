@@ -5,7 +5,8 @@ namespace TitanEscape.Engine.UI;
 /// <summary>
 /// Decides the scale factor of the canvas on the same object. With <see cref="CanvasScaleMode.ScaleWithScreenSize"/>
 /// the factor is <c>2^lerp(log2(screenW / refW), log2(screenH / refH), match)</c>: match 0 fits the width,
-/// 1 the height, 0.5 a geometric blend of the two.
+/// 1 the height, 0.5 a geometric blend of the two. With <see cref="CanvasScaleMode.Expand"/> it is the smaller
+/// of the two ratios, so the canvas holds the whole reference rectangle.
 /// </summary>
 public sealed class CanvasScaler : UiBehaviour
 {
@@ -55,9 +56,16 @@ public sealed class CanvasScaler : UiBehaviour
     }
 
     /// <summary>The scale factor for a screen of <paramref name="screen"/> pixels.</summary>
-    public float ComputeScaleFactor(Vector2 screen) => _mode == CanvasScaleMode.ConstantPixelSize
-        ? _scaleFactor
-        : ScaleWithScreenSize(screen, _referenceResolution, _match);
+    public float ComputeScaleFactor(Vector2 screen) => _mode switch
+    {
+        CanvasScaleMode.ConstantPixelSize => _scaleFactor,
+        CanvasScaleMode.Expand => Expand(screen, _referenceResolution),
+        _ => ScaleWithScreenSize(screen, _referenceResolution, _match),
+    };
+
+    /// <summary>The smaller of the width and height ratios.</summary>
+    public static float Expand(Vector2 screen, Vector2 reference) =>
+        Math.Min(Math.Max(screen.X, 1f) / Math.Max(reference.X, 1f), Math.Max(screen.Y, 1f) / Math.Max(reference.Y, 1f));
 
     /// <summary>The log-space blend of width and height ratios.</summary>
     public static float ScaleWithScreenSize(Vector2 screen, Vector2 reference, float match)
@@ -67,9 +75,9 @@ public sealed class CanvasScaler : UiBehaviour
         return MathF.Pow(2f, logW + (logH - logW) * Math.Clamp(match, 0f, 1f));
     }
 
-    private void Changed()
+    private static void Changed()
     {
-        if (GameEngine.Current is { } e) UiSystem.For(e).ScalingChanged();
+        if (GameEngine.Current is { } e) e.Ui.ScalingChanged();
     }
 
     protected override void OnEnable() => Changed();

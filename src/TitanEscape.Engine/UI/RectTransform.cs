@@ -165,7 +165,7 @@ public sealed class RectTransform : Transform
         get
         {
             EnsureLayout();
-            var system = UiSystem.For(GameEngine.Require());
+            var system = GameEngine.Require().Ui;
             if (_toScreenVersion == Version && _toScreenStamp == system.ScreenVersion) return _toScreen;
             if (Parent is RectTransform parent)
             {
@@ -217,7 +217,7 @@ public sealed class RectTransform : Transform
             var screen = ScreenRect;
             var root = RootTransformOfLayout();
             float s = root._rootScale;
-            float h = UiSystem.For(GameEngine.Require()).ScreenSize.Y;
+            float h = GameEngine.Require().Ui.ScreenSize.Y;
             return new UiRect(screen.X / s, (h - screen.YMax) / s, screen.Width / s, screen.Height / s);
         }
     }
@@ -244,7 +244,7 @@ public sealed class RectTransform : Transform
     {
         var parent = Parent as RectTransform;
         parent?.EnsureLayout();
-        var system = UiSystem.For(GameEngine.Require());
+        var system = GameEngine.Require().Ui;
         int stamp = parent?._rectVersion ?? system.ScreenVersion;
         if (!_layoutDirty && !_movedFromOutside && stamp == _parentStamp && ReferenceEquals(Parent, _layoutParent)) return;
 
@@ -326,7 +326,7 @@ public sealed class RectTransform : Transform
         _layoutDirty = true;
         _movedFromOutside = false;
         if (GameEngine.Current is not { } engine) return;
-        UiSystem.For(engine).LayoutDirty = true;
+        engine.Ui.LayoutDirty = true;
         // Apply at once so the transform's own position is right for whoever reads it next (tweens start from it);
         // children follow at the next layout pass or when read.
         EnsureLayout();
@@ -340,6 +340,6 @@ public sealed class RectTransform : Transform
         // Back where the layout put it (a copy getting its pose restored) counts as not moved.
         var lp = LocalPosition;
         _movedFromOutside = lp.X != _writtenPosition.X || lp.Y != _writtenPosition.Y;
-        if (GameEngine.Current is { } engine) UiSystem.For(engine).LayoutDirty = true;
+        if (GameEngine.Current is { } engine) engine.Ui.LayoutDirty = true;
     }
 }

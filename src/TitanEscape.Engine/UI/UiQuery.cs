@@ -15,7 +15,7 @@ public static class UiQuery
     /// </summary>
     public static Button? FindClickable(GameEngine engine, string name, out string reason)
     {
-        var buttons = UiSystem.For(engine).Buttons.Where(b => !b.IsDestroyed).ToArray();
+        var buttons = engine.Ui.Buttons.Where(b => !b.IsDestroyed).ToArray();
         var byName = buttons.Where(b => b.GameObject.Name == name).ToArray();
         var found = Topmost(engine, byName);
         if (found is not null) { reason = ""; return found; }
@@ -49,7 +49,7 @@ public static class UiQuery
         if (button.BlockingGroup(interactable: true) is { } g1) return $"is blocked by canvas group '{g1.GameObject.Name}' (not interactable)";
         if (button.BlockingGroup(interactable: false) is { } g2) return $"is blocked by canvas group '{g2.GameObject.Name}' (does not block raycasts, so the pointer passes through)";
 
-        var ui = UiSystem.For(GameEngine.Require());
+        var ui = GameEngine.Require().Ui;
         var centre = button.RectTransform.ScreenRect.Center;
         var screen = ui.ScreenSize;
         if (centre.X < 0f || centre.Y < 0f || centre.X > screen.X || centre.Y > screen.Y)
@@ -96,7 +96,7 @@ public static class UiQuery
     private static void Walk(GameEngine engine, Action<GameObject> visit)
     {
         engine.MakeCurrent();
-        foreach (var canvas in UiSystem.For(engine).RootCanvases().ToArray()) Visit(canvas.Transform, visit);
+        foreach (var canvas in engine.Ui.RootCanvases().ToArray()) Visit(canvas.Transform, visit);
     }
 
     private static void Visit(Transform t, Action<GameObject> visit)
@@ -109,7 +109,7 @@ public static class UiQuery
     private static Button? Topmost(GameEngine engine, Button[] candidates)
     {
         engine.MakeCurrent();
-        var ui = UiSystem.For(engine);
+        var ui = engine.Ui;
         Button? best = null;
         foreach (var b in candidates)
             if (WhyNotClickable(b) is null && (best is null || ui.CompareDrawOrder(b.Transform, best.Transform) > 0)) best = b;

@@ -1,18 +1,16 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using TitanEscape.Engine.Core;
 
 namespace TitanEscape.Engine.UI;
 
 /// <summary>
 /// The canvas state of one engine: the screen size the canvases are laid out for, the registered canvases,
-/// the layout pass and the canvas walk that drawing, hit testing and state dumps share. Made on first use;
-/// it hooks the <see cref="EventSystem"/> on <see cref="GameEngine.EarlyUpdate"/> and the layout pass on
-/// <see cref="GameEngine.PostLateUpdate"/>. Engine thread only.
+/// the layout pass and the canvas walk that drawing, hit testing and state dumps share. Made with the engine
+/// (<see cref="GameEngine.Ui"/>); the frame step lays out and dispatches input before physics, and lays out
+/// again after animation. Engine thread only.
 /// </summary>
 public sealed class UiSystem
 {
-    private static readonly ConditionalWeakTable<GameEngine, UiSystem> Systems = new();
     private readonly GameEngine _engine;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _sorted = new();
@@ -20,20 +18,21 @@ public sealed class UiSystem
     private readonly HashSet<Input.KeyCode> _keys = new();
     private Vector2 _screenSize = new(1280f, 720f);
 
-    private UiSystem(GameEngine engine)
+    internal UiSystem(GameEngine engine)
     {
         _engine = engine;
         EventSystem = new EventSystem(engine, this);
-        engine.EarlyUpdate += () =>
-        {
-            UpdateLayout();
-            EventSystem.Process();
-        };
-        engine.PostLateUpdate += UpdateLayout;
     }
 
-    /// <summary>The canvas state of an engine (made on first use).</summary>
-    public static UiSystem For(GameEngine engine) => Systems.GetValue(engine, static e => new UiSystem(e));
+    /// <summary>The canvas state of an engine (the same as <see cref="GameEngine.Ui"/>).</summary>
+    public static UiSystem For(GameEngine engine) => engine.Ui;
+
+    /// <summary>Lays out for this frame's input and dispatches pointer and key events (the frame step calls it).</summary>
+    internal void DispatchInput()
+    {
+        UpdateLayout();
+        EventSystem.Process();
+    }
 
     /// <summary>The canvas state of the engine running on this thread.</summary>
     public static UiSystem Current => For(GameEngine.Require());

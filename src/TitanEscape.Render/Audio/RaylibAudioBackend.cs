@@ -23,10 +23,16 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     public RaylibAudioBackend()
     {
+        if (SoundDeviceProbe.WhyNone() is { } none)
+        {
+            UnavailableReason = none;
+            return;
+        }
         Raylib.InitAudioDevice();
         IsAvailable = Raylib.IsAudioDeviceReady();
         if (!IsAvailable) UnavailableReason = "the audio device did not open";
     }
+
 
     public bool IsAvailable { get; }
     public string? UnavailableReason { get; }

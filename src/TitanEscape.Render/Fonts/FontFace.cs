@@ -32,12 +32,13 @@ internal sealed class FontFace : IDisposable
         {
             var bytes = File.ReadAllBytes(source.Path);
             if (TrueTypeCollection.IsCollection(bytes)) bytes = TrueTypeCollection.ExtractFace(bytes, source.FaceIndex);
+            if (FontFileCheck.Problem(bytes) is { } problem) throw new InvalidDataException(problem);
             string type = bytes.Length >= 4 && bytes.AsSpan(0, 4).SequenceEqual("OTTO"u8) ? ".otf" : ".ttf";
             return new FontFace($"{Path.GetFileName(source.Path)}#{source.FaceIndex}", bytes, type);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or OverflowException)
         {
-            log.Warning($"UI font '{source.Path}' cannot be read: {ex.Message}");
+            log.Warning($"UI font '{source.Path}' cannot be used: {ex.Message}");
             return null;
         }
     }

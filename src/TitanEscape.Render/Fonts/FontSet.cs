@@ -26,7 +26,7 @@ public sealed class FontSet : IDisposable
         _log = log;
         var (latin, cjk) = FontLocator.Locate(configuredPath, log);
         if (latin is not null) _latin = FontFace.Open(latin, log);
-        if (cjk is not null) _cjk = cjk == latin && _latin is not null ? _latin : FontFace.Open(cjk, log);
+        if (cjk is not null) _cjk = cjk == latin ? _latin : FontFace.Open(cjk, log);
         if (_latin is null && _cjk is null)
             log.Warning("No TrueType font found (configure a font file or install fontconfig fonts); texts use Raylib's built-in font, Latin only");
         else

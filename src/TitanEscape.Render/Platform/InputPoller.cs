@@ -17,6 +17,8 @@ internal sealed class InputPoller
     private readonly bool[] _now = new bool[KeyCount];
     private readonly float[] _pad = new float[6];
     private Vector2 _mouse = new(float.NaN);
+    private bool _mouseKnown;
+    private bool _cursorInside;
 
     public void Poll(InputState input)
     {
@@ -37,11 +39,18 @@ internal sealed class InputPoller
                 _previous[i] = _now[i];
             }
 
+        // The first position, and the one where the pointer comes back into the window, are where it rests:
+        // reported as a placement, not as motion (motion moves the menus' focus).
         var mouse = Raylib.GetMousePosition();
-        if (mouse != _mouse)
+        bool inside = Raylib.IsCursorOnScreen();
+        bool placed = !_mouseKnown || (inside && !_cursorInside);
+        _cursorInside = inside;
+        if (mouse != _mouse || placed)
         {
-            input.SetMousePosition(mouse);
+            if (placed) input.PlaceMouse(mouse);
+            else input.SetMousePosition(mouse);
             _mouse = mouse;
+            _mouseKnown = true;
         }
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.AddScroll(wheel);
@@ -58,6 +67,7 @@ internal sealed class InputPoller
     {
         Array.Clear(_previous);
         Array.Clear(_pad);
+        _mouseKnown = false;
     }
 
     private void Axis(InputState input, EGamepadAxis axis, float value)

@@ -114,14 +114,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public FrameCounters Counters => _counters;
 
     /// <summary>Takes in static changes now (the scene just loaded), so the merge cost lands in the load.</summary>
-    public void SyncStatic(GameEngine engine) => _static.Sync(RenderWorld.Of(engine));
+    public void SyncStatic(GameEngine engine) => _static.Sync(engine.RenderWorld);
 
     public void Render(GameEngine engine, int width, int height)
     {
         _counters.Reset();
         _frame++;
         PassProfiler.Begin();
-        var world = RenderWorld.Of(engine);
+        var world = engine.RenderWorld;
         world.ScreenWidth = width;
         world.ScreenHeight = height;
         _static.Sync(world);

@@ -18,7 +18,7 @@ namespace TitanEscape.Render.Ui;
 /// </summary>
 internal sealed class CanvasPainter : IDisposable
 {
-    private const float LineHeight = 1.2f;
+    private const float LineHeight = Text.LineHeight;
     private readonly ILogger _log;
     private readonly FontSet _fonts;
     private readonly TextureCache _textures = new();
@@ -40,7 +40,7 @@ internal sealed class CanvasPainter : IDisposable
     public void Draw(GameEngine engine, int width, int height, WidgetTheme theme)
     {
         engine.MakeCurrent();
-        var ui = UiSystem.For(engine);
+        var ui = engine.Ui;
         ui.SetScreenSize(width, height);
         _screen = ui.ScreenSize;
         ui.CollectDrawList(_items);
@@ -196,7 +196,11 @@ internal sealed class CanvasPainter : IDisposable
     {
         if (_points.Count == 0) return;
         Rlgl.CheckRenderBatchLimit(_points.Count);
-        // Begin resets the batch's texture when the draw mode changes, so the texture is set after it.
+        // A texture change opens a new draw call in quads mode, and Begin resets the texture when the mode changes:
+        // set the texture, begin, and set it again, so the call is triangles with this texture whatever came before
+        // (a textured picture followed by a flat panel otherwise fed the panel's vertices to a quads call, shifting
+        // every later glyph into the wrong shape).
+        Rlgl.SetTexture(textureId);
         Rlgl.Begin((int)DrawMode.Triangles);
         Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -289,6 +293,8 @@ internal sealed class CanvasPainter : IDisposable
         cache.Wrap = text.Wrap;
         cache.BestFit = text.BestFit;
         cache.Spacing = text.LineSpacing;
+        if (scale > 0f)
+            text.Measured = (lines.Count * size * LineHeight * Math.Max(0.1f, text.LineSpacing) / scale, box.Width / scale, text.Value);
         px = size;
         return lines;
     }

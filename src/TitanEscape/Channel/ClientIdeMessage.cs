@@ -2,16 +2,16 @@ using System.Text.Json;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Logging;
-using TitanEscape.Session;
+using TitanEscape.Engine.Runtime;
 
 namespace TitanEscape.Channel;
 
 /// <summary>
 /// The one receiver of host messages for the whole run. It keeps the callbacks that wait for an answer and
 /// the last channel settings. The host calls its methods by name on the object named
-/// <see cref="TitanEscape.Platform.HostProtocol.ReceiverObjectName"/>. Native-ad messages live in a sibling partial file.
+/// <see cref="TitanEscape.Platform.HostProtocol.ReceiverObjectName"/>.
 /// </summary>
-public partial class ClientIdeMessage : Behaviour
+public class ClientIdeMessage : Behaviour
 {
     private static readonly EngineScoped<ClientIdeMessage?> _instance = new((ClientIdeMessage?)null);
 
@@ -65,6 +65,7 @@ public partial class ClientIdeMessage : Behaviour
     }
 
     /// <summary>A rewarded video was watched: answers the waiting callback with true (an empty text leaves it waiting).</summary>
+    [HostMethod]
     public void callMsg(string msg)
     {
         Debug.Log("接收成功");
@@ -76,6 +77,7 @@ public partial class ClientIdeMessage : Behaviour
     }
 
     /// <summary>A rewarded video failed or was skipped: answers the waiting callback with false.</summary>
+    [HostMethod]
     public void callFail(string err)
     {
         Debug.Log("err：" + OutsideText.ForLog(err));
@@ -86,6 +88,7 @@ public partial class ClientIdeMessage : Behaviour
     }
 
     /// <summary>Channel settings from the host ("" keeps the stored ones); answers the oldest waiting request.</summary>
+    [HostMethod]
     public void callChannel(string info)
     {
         if (string.IsNullOrEmpty(info)) Debug.Log("使用默认参数");
@@ -97,6 +100,7 @@ public partial class ClientIdeMessage : Behaviour
     }
 
     /// <summary>The privacy text from the host.</summary>
+    [HostMethod]
     public void callYSVal(string value)
     {
         if (string.IsNullOrEmpty(value)) Debug.Log("没有接收到参数");
@@ -107,6 +111,7 @@ public partial class ClientIdeMessage : Behaviour
     }
 
     /// <summary>The asset-bundle paths from the host.</summary>
+    [HostMethod]
     public void callAbPath(List<string> paths)
     {
         if (ActionAb is null) return;

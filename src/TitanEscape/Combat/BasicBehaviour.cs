@@ -6,7 +6,6 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
-using TitanEscape.Session;
 
 namespace TitanEscape.Combat;
 
@@ -49,6 +48,8 @@ public sealed class BasicBehaviour : Behaviour
     public GameObject? explosionobj;
 
     private MoveBehaviour? _move;
+    private string? _pendingAttack;
+    private float _pendingUntil;
 
     protected override void Awake()
     {
@@ -99,6 +100,7 @@ public sealed class BasicBehaviour : Behaviour
         }
 
         kick_mode = InState("KB_p_MidKickStraight_R");
+        FirePendingAttack();
     }
 
     protected override void FixedUpdate()
@@ -176,6 +178,9 @@ public sealed class BasicBehaviour : Behaviour
 
     public void onpunchbtn() => Attack("Punch");
 
+    /// <summary>How long a blow pressed outside the idle states waits for him to become idle, seconds of game time.</summary>
+    public const float AttackBufferSeconds = 0.25f;
+
     public void off_p_col()
     {
         anim?.SetInteger("Kick", 0);
@@ -188,9 +193,16 @@ public sealed class BasicBehaviour : Behaviour
 
     // ---- steps -------------------------------------------------------------------------------
 
-    private void Attack(string parameter)
+    private void Attack(string parameter, bool fromBuffer = false)
     {
-        if (!InState("Idle") && !InState("Idle 0") && !InState("Idle 1")) return;
+        if (!IsIdle() && !fromBuffer)
+        {
+            // Remembered for a moment: a press while walking or just after stopping fires once he is idle.
+            _pendingAttack = parameter;
+            _pendingUntil = Time.TimeSinceStart + AttackBufferSeconds;
+            return;
+        }
+        _pendingAttack = null;
         anim?.SetInteger(parameter, GameEngine.Require().Random.Range(1, 3));
         int first = parameter == "Kick" ? 0 : 1;
         for (int i = first; i < p_hitcol.Length; i += 2)
@@ -212,6 +224,21 @@ public sealed class BasicBehaviour : Behaviour
         var target = MathUtil.LookRotation(lastDirection);
         rbody.MoveRotation(Quaternion.Slerp(rbody.Rotation, target, Math.Clamp(turnSmoothing * Time.DeltaTime, 0f, 1f)));
     }
+
+    private void FirePendingAttack()
+    {
+        if (_pendingAttack is not { } pending) return;
+        if (Time.TimeSinceStart > _pendingUntil) _pendingAttack = null;
+        else if (IsIdleOrSettling()) Attack(pending, fromBuffer: true);
+    }
+
+    private bool IsIdle() => IsIdle(anim?.GetCurrentAnimatorStateInfo(0));
+
+    // A blow also starts while he settles into an idle: the state machine plays it once the blend is done.
+    private bool IsIdleOrSettling() => IsIdle() || (anim is not null && anim.IsInTransition(0) && IsIdle(anim.GetNextAnimatorStateInfo(0)));
+
+    private static bool IsIdle(AnimatorStateInfo? state) =>
+        state is { } s && (s.IsName("Idle") || s.IsName("Idle 0") || s.IsName("Idle 1"));
 
     private bool InState(string stateName) => anim is not null && anim.GetCurrentAnimatorStateInfo(0).IsName(stateName);
 

@@ -54,17 +54,8 @@ public sealed class FlyBehaviour : GenericBehaviour
         if (flybtn)
         {
             flybtn = false;
-            fly = !fly;
-            if (rbody is not null) rbody.UseGravity = !fly;
-            if (fly)
-            {
-                behaviourManager.RegisterBehaviour(behaviourCode);
-            }
-            else
-            {
-                camScript?.ResetTargetOffsets();
-                behaviourManager.UnregisterBehaviour(behaviourCode);
-            }
+            if (!fly) TakeOff();
+            else Land();
         }
 
         if (goupcheck) Transform.Position += Vector3.UnitY * (1f * Time.DeltaTime);
@@ -85,9 +76,19 @@ public sealed class FlyBehaviour : GenericBehaviour
 
     // ---- on-screen buttons -------------------------------------------------------------------
 
-    /// <summary>Take-off press: rise for 2 s, start draining stamina, and toggle flight on the next frame.</summary>
+    /// <summary>
+    /// The fly press, toggled on the next frame. Taking off rises for 2 s and drains stamina; it is refused whole
+    /// while another behaviour (aiming) holds the hero. Landing only lands: no climb, no drain, so a press held
+    /// on (or the low-stamina landing) cannot start a new flight.
+    /// </summary>
     public void flybtndown()
     {
+        if (fly)
+        {
+            flybtn = true;
+            return;
+        }
+        if (!CanTakeOver()) return;
         goupcheck = true;
         Invoke(nameof(goingupstop), 2f);
         Stamina()?.set_stamina_order(false);
@@ -110,6 +111,39 @@ public sealed class FlyBehaviour : GenericBehaviour
 
     // ---- steps -------------------------------------------------------------------------------
 
+    private bool CanTakeOver() => behaviourManager is null || behaviourManager.currentBehaviour == behaviourManager.defaultBehaviour;
+
+    private void TakeOff()
+    {
+        if (behaviourManager is null) return;
+        behaviourManager.RegisterBehaviour(behaviourCode);
+        if (!behaviourManager.IsCurrentBehaviour(behaviourCode))
+        {
+            // Something took the hero between the press and this frame: undo the press.
+            CancelClimb();
+            Stamina()?.set_stamina_order(true);
+            return;
+        }
+        fly = true;
+        if (rbody is not null) rbody.UseGravity = false;
+    }
+
+    private void Land()
+    {
+        fly = false;
+        CancelClimb();
+        if (rbody is not null) rbody.UseGravity = true;
+        Stamina()?.set_stamina_order(true);
+        camScript?.ResetTargetOffsets();
+        behaviourManager?.UnregisterBehaviour(behaviourCode);
+    }
+
+    private void CancelClimb()
+    {
+        goupcheck = false;
+        CancelInvoke(nameof(goingupstop));
+    }
+
     private void FlyManagement()
     {
         var direction = Rotating();
@@ -129,7 +163,8 @@ public sealed class FlyBehaviour : GenericBehaviour
         var forward = Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, pose));
         // The sideways part is taken in the hero's own frame and keeps the sign of h, so A and D steer to
         // opposite sides whichever way he faces.
-        var side = Vector3.Transform(new Vector3(h, 0.5f * v, v), pose) * MathF.Abs(h);
+        // It is scaled by |v| as well, so that without forward input it vanishes and A or D alone do not spin him.
+        var side = Vector3.Transform(new Vector3(h, 0.5f * v, v), pose) * (MathF.Abs(h) * MathF.Abs(v));
         var direction = forward * MathF.Abs(v) + side;
 
         Quaternion target;

@@ -9,10 +9,10 @@ namespace TitanEscape.Combat;
 public static class HeroOptions
 {
     /// <summary>1 turns the hit shake off (for players who get motion sick).</summary>
-    public const string CameraShakeOffKey = Session.SavedKeys.CameraShakeOff;
+    public const string CameraShakeOffKey = Keys.SavedKeys.CameraShakeOff;
 
     /// <summary>1 plays with the on-screen joystick and buttons (the scene's touch mode).</summary>
-    public const string TouchControlsKey = Session.SavedKeys.TouchControls;
+    public const string TouchControlsKey = Keys.SavedKeys.TouchControls;
 
     public static bool CameraShake
     {

@@ -17,6 +17,9 @@ public sealed class LimbImpact : Behaviour
     /// <summary>True for the giant forms' limbs (bigger sparks, harder shake).</summary>
     public Func<bool>? isGiant;
 
+    /// <summary>Plays a landed blow: the point, the normal back toward the striker, and whether a giant struck.</summary>
+    public Action<Vector3, Vector3, bool>? playHit;
+
     /// <summary>Shared by all limbs of one hero, so one blow plays once.</summary>
     public BlowClock clock = new();
 
@@ -33,6 +36,6 @@ public sealed class LimbImpact : Behaviour
         if (!clock.TryBlow(Time.TimeSinceStart)) return;
         var normal = centre - point;
         if (normal.LengthSquared() < 1e-6f) normal = -hero.Forward;
-        HitFeel.Play(point, Vector3.Normalize(normal), isGiant?.Invoke() ?? false);
+        playHit?.Invoke(point, Vector3.Normalize(normal), isGiant?.Invoke() ?? false);
     }
 }

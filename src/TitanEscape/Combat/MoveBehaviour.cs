@@ -33,6 +33,9 @@ public sealed class MoveBehaviour : GenericBehaviour
     /// <summary>The hero's own source for the footsteps (the main camera's carries the level's sound).</summary>
     public AudioSource? footsteps;
 
+    private const string JumpState = "Jump";
+    private bool _lifted;
+
     protected override void Start()
     {
         audio = MainCameraAudio.OfMainCamera() ?? MainCameraAudio.OfTaggedObject();
@@ -103,7 +106,9 @@ public sealed class MoveBehaviour : GenericBehaviour
     private void JumpManagement()
     {
         if (anim is null || rbody is null) return;
-        if (anim.GetBool(jumpBool) && rbody.Velocity.Y < 0f)
+        // A lifted jump ends as he starts to come down. A standing one never moves the body (a resting body
+        // reads exactly 0), so it ends as soon as the state machine has taken it.
+        if (anim.GetBool(jumpBool) && (rbody.Velocity.Y < 0f || (!_lifted && JumpTaken())))
         {
             jump = false;
             anim.SetBool(jumpBool, false);
@@ -112,8 +117,16 @@ public sealed class MoveBehaviour : GenericBehaviour
         {
             anim.SetBool(jumpBool, true);
             // A standing jump plays the animation only; a moving one lifts the body.
-            if (speed > 0f) rbody.AddForce(Vector3.UnitY * jumpHeight * rbody.Mass * 10f, ForceMode.Impulse);
+            _lifted = speed > 0f;
+            if (_lifted) rbody.AddForce(Vector3.UnitY * jumpHeight * rbody.Mass * 10f, ForceMode.Impulse);
         }
+    }
+
+    private bool JumpTaken()
+    {
+        const int layer = 0;
+        return anim!.GetCurrentAnimatorStateInfo(layer).IsName(JumpState)
+            || (anim.IsInTransition(layer) && anim.GetNextAnimatorStateInfo(layer).IsName(JumpState));
     }
 
     /// <summary>Silences the footsteps: no loop, no clip.</summary>

@@ -1,13 +1,15 @@
 using TitanEscape.Engine.Animation;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
+using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
 
 namespace TitanEscape.Combat;
 
 /// <summary>
 /// The flight stamina bar: drains while the fly button is held, refills when it is released, and at a low bar
-/// lands the hero and shows the stamina message for 3 s. The rates are per frame (the game targets 60 fps).
+/// lands the hero and shows the stamina message for 3 s. The rates are per frame (the game targets 60 fps); frames
+/// of a stopped clock do not count.
 /// </summary>
 public sealed class Stamina_Controls : Behaviour
 {
@@ -30,7 +32,8 @@ public sealed class Stamina_Controls : Behaviour
 
     protected override void Update()
     {
-        if (player_stamina is null) return;
+        // The rates are per frame, so a stopped clock (pause, the Play panel) must skip the frame.
+        if (player_stamina is null || Time.DeltaTime <= 0f) return;
         float fill = player_stamina.FillAmount;
         if (fill < 0f || fill > 1f) return;
         if (change_staminarate)

@@ -4,6 +4,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Timing;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Combat;
 
@@ -150,7 +151,7 @@ public sealed class ThirdPersonOrbitCam : Behaviour
 
     private float ClearDistance(Vector3 pivot, Vector3 direction, float distance)
     {
-        int mask = Layers.DefaultRaycastLayers & ~(1 << Layers.Player);
+        int mask = Layers.DefaultRaycastLayers & ~(1 << GameLayers.Player);
         float reach = distance + wallPadding;
         float clear = distance;
         float radius = MathF.Max(0.05f, wallPadding * 0.6f);

@@ -1,6 +1,6 @@
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.HouseAds;
 

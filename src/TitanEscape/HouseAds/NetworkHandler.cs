@@ -73,7 +73,6 @@ public sealed class NetworkHandler
         networkDelegate = null;
     }
 
-    /// <summary>Waits until an engine operation reports done.</summary>
     /// <summary>Waits for the operation; like any answer from outside, it is taken on a later frame, never at once.</summary>
     public static IEnumerator UntilDone(IAsyncOperation operation)
     {

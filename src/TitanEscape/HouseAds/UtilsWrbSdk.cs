@@ -1,6 +1,5 @@
 using TitanEscape.Engine;
 using TitanEscape.Platform;
-using TitanEscape.Session;
 
 namespace TitanEscape.HouseAds;
 

@@ -1,5 +1,5 @@
 using TitanEscape.Engine.Core;
-using TitanEscape.Session;
+using TitanEscape.Engine;
 
 namespace TitanEscape.Menus;
 

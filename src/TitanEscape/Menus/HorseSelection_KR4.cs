@@ -1,11 +1,10 @@
 using TitanEscape.Channel;
-using TitanEscape.Content.Menus;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.Timing;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Menus;
 

@@ -1,9 +1,9 @@
-using TitanEscape.Content.Menus;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Menus;
 
@@ -21,6 +21,9 @@ public sealed class LevelSelection : Behaviour
     public GameObject? scroll;
     public GameObject? btns;
     public GameObject?[] levelsContent = new GameObject?[3];
+
+    /// <summary>Tells the player when a level's scene is missing from this build.</summary>
+    public MenuNotice? notice;
 
     public int levelOpen;
 
@@ -49,6 +52,7 @@ public sealed class LevelSelection : Behaviour
     public void ChangeScene(string sceneName)
     {
         ClickSound.Play(this, buttonSound);
+        if (!MenuSceneCheck.CanOpen(sceneName, notice)) return;
         OnLoading();
         levelLoaded = sceneName;
         SceneManager.LoadScene(sceneName);

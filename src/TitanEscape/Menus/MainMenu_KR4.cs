@@ -1,5 +1,4 @@
 using TitanEscape.Channel;
-using TitanEscape.Content.Menus;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;

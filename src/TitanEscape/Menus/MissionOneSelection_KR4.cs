@@ -1,36 +1,43 @@
 using System.Collections;
 using TitanEscape.Channel;
-using TitanEscape.Content.Menus;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.Scheduling;
 using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Menus;
 
 /// <summary>
-/// The mission selection: twelve mission buttons that open one after another as missions are won (this
-/// screen opens at most ten), a loading wait before "Scene_KR4", and a rewarded video that opens ten missions.
+/// The mission selection: twelve mission buttons that open one after another as missions are won, a loading
+/// wait before "Scene_KR4", and a rewarded video that opens the first ten missions.
 /// </summary>
 public sealed class MissionOneSelection_KR4 : Behaviour
 {
     public const string GameplayScene = "Scene_KR4";
     public const float LoadingSeconds = 10f;
-    public const int MaxOpen = 10;
+    /// <summary>Missions the rewarded video opens.</summary>
+    public const int VideoOpens = 10;
+
+    /// <summary>Missions on the screen; winning mission 10 and 11 opens the next one, so the cap is the last.</summary>
+    public const int MissionCount = 12;
     public const string VideoReason = "Unlock";
 
     public GameObject? loading;
     public AudioClip? buttonSound;
     public GameObject?[] levelsContent = new GameObject?[12];
 
+    /// <summary>Tells the player when the gameplay scene is missing from this build.</summary>
+    public MenuNotice? notice;
+
     public int levelOpen;
 
     protected override void Start()
     {
         Debug.Log("Open Tanks1 Level: " + Prefs.GetInt(SavedKeys.Tank1));
-        levelOpen = SavedCounters.Clamp(SavedKeys.Tank1, 1, MaxOpen);
+        levelOpen = SavedCounters.Clamp(SavedKeys.Tank1, 1, MissionCount);
     }
 
     protected override void Update() => LockedButtons.Open(levelsContent, levelOpen);
@@ -62,15 +69,18 @@ public sealed class MissionOneSelection_KR4 : Behaviour
             if (watched) ADCall_Back();
         });
 
-    public void loadmainscene() => SceneManager.LoadScene(GameplayScene);
+    public void loadmainscene()
+    {
+        if (MenuSceneCheck.CanOpen(GameplayScene, notice)) SceneManager.LoadScene(GameplayScene);
+    }
 
     public void OnLoading() => SetActive(loading, true);
 
     /// <summary>The video reward: ten missions open at once, without leaving the screen.</summary>
     public void ADCall_Back()
     {
-        Prefs.SetInt(SavedKeys.Tank1, MaxOpen);
-        levelOpen = MaxOpen;
+        // Opens the first ten; missions already won past them stay open.
+        levelOpen = SavedCounters.RaiseTo(SavedKeys.Tank1, VideoOpens);
         LockedButtons.Open(levelsContent, levelOpen);
     }
 
@@ -85,6 +95,8 @@ public sealed class MissionOneSelection_KR4 : Behaviour
     {
         ClientIdeSystem.Control(ClientIde.Native, ClientIde.CodePlay);
         ClickSound.Play(this, buttonSound);
+        // Checked before the wait: a ten-second ring that ends nowhere would leave the player stuck.
+        if (!MenuSceneCheck.CanOpen(GameplayScene, notice)) return;
         SetActive(loading, true);
         GlobalScripts.CurrLevelIndex = n - 1;
         StartCoroutine(loading_Scn());

@@ -2,7 +2,7 @@ using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Menus;
 

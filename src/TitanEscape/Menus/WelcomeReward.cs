@@ -1,6 +1,6 @@
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.UI;
-using TitanEscape.Session;
+using TitanEscape.Engine;
 
 namespace TitanEscape.Menus;
 

@@ -2,8 +2,10 @@ using TitanEscape.Combat;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Animation;
 using TitanEscape.Engine.Core;
+using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
 using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Missions;
 
@@ -45,7 +47,8 @@ public sealed class DivoTransformManager : Behaviour
 
     protected override void Update()
     {
-        if (player_transformbar is null) return;
+        // Per-frame rates: a stopped clock (pause, the Play panel) must not charge or drain the bar.
+        if (player_transformbar is null || Time.DeltaTime <= 0f) return;
         float fill = player_transformbar.FillAmount;
         if (fill < 0f || fill > 1f) return;
         if (isDivo)

@@ -1,10 +1,9 @@
 using System.Numerics;
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
-using TitanEscape.Scenes;
 
 namespace TitanEscape.Platform;
 
@@ -30,7 +29,7 @@ public sealed class DemoHostOverlay : Behaviour
     {
         var existing = GameObject.FindObjectOfType<DemoHostOverlay>(includeInactive: true);
         if (existing is not null && existing) return existing;
-        var canvas = CanvasKit.Canvas(ObjectName, sortingOrder: 1000);
+        var canvas = GameUi.Canvas(ObjectName, sortingOrder: 1000);
         DontDestroyOnLoad(canvas);
         return canvas.AddComponent<DemoHostOverlay>();
     }
@@ -58,19 +57,16 @@ public sealed class DemoHostOverlay : Behaviour
         if (VideoShowing) DestroyImmediate(_video);
         _watched = watched;
         _videoLeft = DemoHost.VideoSeconds;
-        var screen = Screen("SponsoredVideo");
-        _video = screen.GameObject;
-        var panel = CanvasKit.Panel("videoPanel", screen.Transform, GameTheme.Panel, 24f);
-        panel.GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 440));
-        CanvasKit.Label("videoTitle", panel.Transform, "Sponsored video", GameTheme.TitleSize, GameTheme.Accent)
-            .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(700, 60));
-        CanvasKit.Label("videoReward", panel.Transform, parameter.Length > 0 ? $"Reward: {parameter}" : "Watch to the end for your reward", GameTheme.BodySize, GameTheme.TextDim)
+        var dialog = GameUi.Dialog("SponsoredVideo", Transform, "Sponsored video", new Vector2(760, 440));
+        _video = dialog.Root;
+        var panel = dialog.Card;
+        GameUi.Label("videoReward", panel, parameter.Length > 0 ? $"Reward: {parameter}" : "Watch to the end for your reward", GameTheme.BodySize, GameTheme.TextDim)
             .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(700, 40));
-        var ring = CanvasKit.Panel("countdownRing", panel.Transform, GameTheme.AccentDark, 60f);
+        var ring = GameUi.Panel("countdownRing", panel, GameTheme.AccentDark, 60f);
         ring.GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(120, 120));
-        _countdown = CanvasKit.Label("countdown", ring.Transform, ((int)DemoHost.VideoSeconds).ToString(), 64, GameTheme.Text);
+        _countdown = GameUi.Label("countdown", ring.Transform, ((int)DemoHost.VideoSeconds).ToString(), 64, GameTheme.Text);
         _countdown.GameObject.Fill();
-        CanvasKit.Button("OnSkipVideo", panel.Transform, "Skip", () => { CloseVideo(watched: false); skipped(); }, KeyCode.Escape, KeyCode.GamepadEast)
+        GameUi.Button("OnSkipVideo", panel, "Skip", () => { CloseVideo(watched: false); skipped(); }, KeyCode.Escape, KeyCode.GamepadEast)
             .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(240, 64));
     }
 
@@ -79,10 +75,10 @@ public sealed class DemoHostOverlay : Behaviour
     {
         if (ToastShowing) DestroyImmediate(_toast);
         _toastLeft = ToastSeconds;
-        var panel = CanvasKit.Panel("Toast", Transform, GameTheme.Panel.WithAlpha(235), 22f);
+        var panel = GameUi.Panel("Toast", Transform, GameTheme.Panel.WithAlpha(235), 22f);
         panel.RaycastTarget = false;
         panel.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(720, 72));
-        CanvasKit.Label("toastText", panel.Transform, text, GameTheme.BodySize, GameTheme.Text).GameObject.Fill(12);
+        GameUi.Label("toastText", panel.Transform, text, GameTheme.BodySize, GameTheme.Text).GameObject.Fill(12);
         _toast = panel.GameObject;
     }
 
@@ -91,14 +87,11 @@ public sealed class DemoHostOverlay : Behaviour
     {
         var old = GameObject.Transform.Find("QuitConfirm");
         if (old is not null) DestroyImmediate(old.GameObject);
-        var screen = Screen("QuitConfirm");
-        var panel = CanvasKit.Panel("quitPanel", screen.Transform, GameTheme.Panel, 24f);
-        panel.GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 300));
-        CanvasKit.Label("quitQuestion", panel.Transform, "Quit Titan Escape?", GameTheme.TitleSize, GameTheme.Text)
-            .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(600, 80));
-        CanvasKit.Button("OnConfirmQuit", panel.Transform, "Quit  [Enter]", () => { Destroy(screen.GameObject); quit(); }, KeyCode.Return, KeyCode.GamepadSouth)
+        var dialog = GameUi.Dialog("QuitConfirm", Transform, "Quit Titan Escape?", new Vector2(640, 300));
+        var screen = dialog.Root;
+        GameUi.Button("OnConfirmQuit", dialog.Card, "Quit  [Enter]", () => { Destroy(screen); quit(); }, KeyCode.Return, KeyCode.GamepadSouth)
             .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(-140, 40), new Vector2(240, 64));
-        CanvasKit.Button("OnCancelQuit", panel.Transform, "Stay", () => Destroy(screen.GameObject), KeyCode.Escape, KeyCode.GamepadEast)
+        GameUi.Button("OnCancelQuit", dialog.Card, "Stay", () => Destroy(screen), KeyCode.Escape, KeyCode.GamepadEast)
             .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(140, 40), new Vector2(240, 64));
     }
 
@@ -108,15 +101,15 @@ public sealed class DemoHostOverlay : Behaviour
         var old = GameObject.Transform.Find("PrivacyPolicy");
         if (old is not null) DestroyImmediate(old.GameObject);
         var screen = Screen("PrivacyPolicy");
-        var panel = CanvasKit.Panel("policyPanel", screen.Transform, GameTheme.Panel, 24f);
+        var panel = GameUi.Panel("policyPanel", screen.Transform, GameTheme.Panel, 24f);
         panel.GameObject.Fill(60);
-        CanvasKit.Label("policyTitle", panel.Transform, "Privacy policy", GameTheme.TitleSize, GameTheme.Accent)
+        GameUi.Label("policyTitle", panel.Transform, "Privacy policy", GameTheme.TitleSize, GameTheme.Accent)
             .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(900, 60));
-        var body = CanvasKit.Label("policyText", panel.Transform, text, GameTheme.SmallSize, GameTheme.Text, TextAnchor.UpperLeft);
+        var body = GameUi.Label("policyText", panel.Transform, text, GameTheme.SmallSize, GameTheme.Text, TextAnchor.UpperLeft);
         body.GameObject.Fill(40);
         body.RectTransform.OffsetMax = new Vector2(-40, -100);
         body.RectTransform.OffsetMin = new Vector2(40, 110);
-        CanvasKit.Button("OnClosePolicy", panel.Transform, "Close", () => Destroy(screen.GameObject), KeyCode.Escape, KeyCode.GamepadEast)
+        GameUi.Button("OnClosePolicy", panel.Transform, "Close", () => Destroy(screen.GameObject), KeyCode.Escape, KeyCode.GamepadEast)
             .GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(240, 64));
     }
 
@@ -132,7 +125,7 @@ public sealed class DemoHostOverlay : Behaviour
     /// <summary>A full-screen dimmer that catches the pointer, so the game below cannot be pressed.</summary>
     private Image Screen(string name)
     {
-        var dim = CanvasKit.Panel(name, Transform, GameTheme.Dimmer, 0f);
+        var dim = GameUi.Panel(name, Transform, GameTheme.Dimmer, 0f);
         dim.GameObject.Fill();
         return dim;
     }

@@ -1,4 +1,5 @@
-using TitanEscape.Session;
+using TitanEscape.Engine;
+
 
 namespace TitanEscape.Platform;
 

@@ -1,5 +1,5 @@
 using TitanEscape.Engine;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Platform;
 
@@ -24,8 +24,10 @@ public static class GameBootstrap
         var platform = GamePlatform.Replace(engine, settings);
         platform.UrlOpener = new DesktopUrlOpener(engine.Log, options.OpenUrlsWithSystem ?? settings.OpenUrlsWithSystem);
         if (options.ConnectivityProbeUrl is { } probe) platform.ConnectivityProbeUrl = probe;
+        if (options.Variant is { } variant) platform.Variant = variant;
         platform.Host = HostFactory.Create(hostSpec, platform, options.DemoChannelSettings);
         engine.Log.Info($"Host: {hostSpec}");
+        engine.Log.Info($"Boot: {platform.Variant.ToString().ToLowerInvariant()} variant");
 
         if (options.MissionIndex is { } mission) GlobalScripts.CurrLevelIndex = mission;
         return platform;

@@ -21,6 +21,9 @@ public sealed record GameLaunchOptions
     /// <summary>Overrides the channel settings JSON of the demo host.</summary>
     public string? DemoChannelSettings { get; init; }
 
+    /// <summary>The <c>--variant</c> boot scene; the build setting decides when null.</summary>
+    public BootVariant? Variant { get; init; }
+
     /// <summary>Build settings to use instead of the shipped ones (tests).</summary>
     public GameBuildSettings? Settings { get; init; }
 }

@@ -1,5 +1,4 @@
 using System.Net.NetworkInformation;
-using System.Runtime.CompilerServices;
 using TitanEscape.Engine;
 
 namespace TitanEscape.Platform;
@@ -12,7 +11,6 @@ namespace TitanEscape.Platform;
 /// </summary>
 public sealed class GamePlatform : IDisposable
 {
-    private static readonly ConditionalWeakTable<GameEngine, GamePlatform> _byEngine = new();
     private readonly List<HostCommandRecord> _hostCommands = new();
     private readonly List<string> _openedUrls = new();
 
@@ -24,6 +22,7 @@ public sealed class GamePlatform : IDisposable
         UrlOpener = new DesktopUrlOpener(engine.Log, allowSystemOpen: false);
         AssetBundles = new AssetBundleCache(engine.Paths);
         ConnectivityProbeUrl = settings.ConnectivityProbeUrl;
+        Variant = settings.BootVariant;
         ConnectivityTimeout = TimeSpan.FromSeconds(settings.ConnectivityTimeoutSeconds);
         engine.UrlOpener = OpenUrl;
     }
@@ -36,6 +35,9 @@ public sealed class GamePlatform : IDisposable
 
     public IUrlOpener UrlOpener { get; set; }
     public AssetBundleCache AssetBundles { get; }
+
+    /// <summary>The boot scene of this run: the build setting unless the command line chose another.</summary>
+    public BootVariant Variant { get; set; }
 
     /// <summary>Address of the start-up connectivity probe.</summary>
     public string ConnectivityProbeUrl { get; set; }
@@ -56,17 +58,12 @@ public sealed class GamePlatform : IDisposable
     public static GamePlatform Current => For(GameEngine.Require());
 
     public static GamePlatform For(GameEngine engine) =>
-        _byEngine.GetValue(engine, e => new GamePlatform(e, GameBuildSettings.Shipped));
+        engine.Services.GetOrAdd(() => new GamePlatform(engine, GameBuildSettings.Shipped));
 
     internal static GamePlatform Replace(GameEngine engine, GameBuildSettings settings)
     {
-        if (_byEngine.TryGetValue(engine, out var old))
-        {
-            old.Dispose();
-            _byEngine.Remove(engine);
-        }
         var platform = new GamePlatform(engine, settings);
-        _byEngine.Add(engine, platform);
+        engine.Services.Set(platform)?.Dispose();
         return platform;
     }
 

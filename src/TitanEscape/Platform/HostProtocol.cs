@@ -1,3 +1,6 @@
+using System.Reflection;
+using TitanEscape.Engine.Runtime;
+
 namespace TitanEscape.Platform;
 
 /// <summary>The addresses a host may send to: the bridge receiver's object and the methods it answers.</summary>
@@ -9,12 +12,18 @@ public static class HostProtocol
     /// <summary>Longest line a host may send, in bytes (without the line feed).</summary>
     public const int MaxLineBytes = 1024 * 1024;
 
-    /// <summary>Every method the receiver answers: the bridge replies and the native-ad panel messages.</summary>
-    public static IReadOnlySet<string> Methods { get; } = new HashSet<string>(StringComparer.Ordinal)
-    {
-        "callMsg", "callFail", "callChannel", "callYSVal", "callAbPath",
-        "abMask", "callNaviteData", "hideNavite", "callIconNaviteData", "IconSetActive", "hideIconNavite",
-    };
+    /// <summary>
+    /// Every method a receiver answers, read from the game's own methods marked <see cref="HostMethodAttribute"/>:
+    /// a name is accepted exactly when something implements it.
+    /// </summary>
+    public static IReadOnlySet<string> Methods => _methods.Value;
+
+    private static readonly Lazy<IReadOnlySet<string>> _methods = new(() => typeof(HostProtocol).Assembly.GetTypes()
+        .SelectMany(t => t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
+        .Where(m => m.IsDefined(typeof(HostMethodAttribute), inherit: false))
+        .Select(m => m.Name)
+        .Order(StringComparer.Ordinal)
+        .ToHashSet(StringComparer.Ordinal));
 
     public static bool IsKnownTarget(string target) => target == ReceiverObjectName;
 

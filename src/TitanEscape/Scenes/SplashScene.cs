@@ -1,5 +1,5 @@
 using System.Numerics;
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
@@ -10,7 +10,8 @@ namespace TitanEscape.Scenes;
 
 /// <summary>
 /// Build index 1: the start-up loader with its loading bar, disclaimer holder, phrase line, the two splash
-/// native panels and the home-ad popup, and the timeline that ends in build index 4.
+/// native panels and the home-ad popup, and the timeline that ends in build index 4 (Escape, Enter, Space or a
+/// click skip there once the loader's work is done).
 /// </summary>
 public static class SplashScene
 {
@@ -20,7 +21,8 @@ public static class SplashScene
         (nameof(Brudamorlocal.ShowStartFun), 0.5f),
         (nameof(Brudamorlocal.laodfbantivead), 3.0f),
         (nameof(Brudamorlocal.on_secondsplash), 4.0f),
-        (nameof(Brudamorlocal.loadnextscene), 6.0f),
+        // The bar fills in 5 s ("Barspeed" 0.2); the menu follows a moment after, not a second of a full bar later.
+        (nameof(Brudamorlocal.loadnextscene), 5.3f),
     ];
 
     public static void Build(Scene scene)
@@ -29,9 +31,9 @@ public static class SplashScene
         // The game id goes to the settings first: the loader reads it when it wakes.
         new GameObject("GameId").AddWired<GameId>(g => g.gameid = GamePlatform.Current.Settings.GameId);
 
-        var canvas = CanvasKit.Canvas("SplashCanvas").Transform;
-        CanvasKit.Panel("backdrop", canvas, GameTheme.Backdrop, 0f).GameObject.Fill();
-        CanvasKit.Label("splashTitle", canvas, "TITAN ESCAPE", 64, GameTheme.Accent)
+        var canvas = GameUi.Canvas("SplashCanvas").Transform;
+        GameUi.Panel("backdrop", canvas, GameTheme.Backdrop, 0f).GameObject.Fill();
+        GameUi.Label("splashTitle", canvas, "TITAN ESCAPE", 64, GameTheme.Accent)
             .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(900, 90));
 
         var disclaimer = UiObject.Create<Image>("disclamerText", canvas);
@@ -39,24 +41,25 @@ public static class SplashScene
         disclaimer.Enabled = false;
         disclaimer.GameObject.SetActive(false);
 
-        var track = CanvasKit.Panel("LoadingBar", canvas, GameTheme.PanelEdge, 12f);
+        var track = GameUi.Panel("LoadingBar", canvas, GameTheme.PanelEdge, 12f);
         track.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(760, 24));
-        var fill = CanvasKit.Panel("barFill", track.Transform, GameTheme.Accent, 12f);
+        var fill = GameUi.Panel("barFill", track.Transform, GameTheme.Accent, 12f);
         fill.GameObject.Fill(3);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         track.GameObject.AddComponent<LoadingBarAnimator>().bar = fill;
 
-        var phrase = CanvasKit.Label("load_Text", canvas, "", GameTheme.BodySize, GameTheme.Text);
+        var phrase = GameUi.Label("load_Text", canvas, "", GameTheme.BodySize, GameTheme.Text);
         phrase.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(1000, 44));
 
-        var medium = NativePanel("fbnativemedium", canvas, new Vector2(0, 30), new Vector2(720, 400), "Sponsored");
-        var small = NativePanel("fbnativesmall", canvas, new Vector2(0, 260), new Vector2(720, 90), "Sponsored");
+        // Between the title and the bar, apart from each other.
+        var medium = NativePanel("fbnativemedium", canvas, new Vector2(0, 40), new Vector2(720, 300));
+        var small = NativePanel("fbnativesmall", canvas, new Vector2(0, -165), new Vector2(720, 90));
 
         var popup = UiObject.Create("NativePopup", canvas);
         popup.Fill();
-        var homeAd = CanvasKit.Panel("panelhomead", popup.Transform, GameTheme.Panel, 24f);
+        var homeAd = GameUi.Panel("panelhomead", popup.Transform, GameTheme.Panel, 24f);
         homeAd.GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 420));
         popup.SetActive(false);
 
@@ -78,13 +81,11 @@ public static class SplashScene
         });
     }
 
-    // The native-ad panels get their content from the host later; until then they show a themed frame.
-    private static GameObject NativePanel(string name, Transform canvas, Vector2 position, Vector2 size, string caption)
+    // The native-ad panels are empty frames until an ad is put in them; the loader shows only a filled one.
+    private static GameObject NativePanel(string name, Transform canvas, Vector2 position, Vector2 size)
     {
-        var panel = CanvasKit.Panel(name, canvas, GameTheme.Panel, 20f);
+        var panel = GameUi.Panel(name, canvas, GameTheme.Panel, 20f);
         panel.GameObject.Place(new Vector2(0.5f, 0.5f), position, size);
-        CanvasKit.Label(name + "Caption", panel.Transform, caption, GameTheme.SmallSize, GameTheme.TextDim, TextAnchor.UpperLeft)
-            .GameObject.Fill(12);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

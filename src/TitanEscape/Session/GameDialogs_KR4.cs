@@ -4,7 +4,9 @@ using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.Timing;
+using TitanEscape.Engine.UI;
 using TitanEscape.Privacy;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Session;
 
@@ -53,6 +55,11 @@ public sealed class GameDialogs_KR4 : Behaviour
     public AudioClip? buttonSound;
     public bool diaCalled;
 
+    /// <summary>The success panel's line for the cash the win paid (hidden when it paid nothing).</summary>
+    public Text? rewardText;
+
+    private bool _ratePending;
+
     protected override void Awake() => instance = this;
 
     protected override void Start()
@@ -94,11 +101,14 @@ public sealed class GameDialogs_KR4 : Behaviour
         PlayOnce(lvlComplete);
         Show(successPanel);
         ClientIdeSystem.Control(ClientIde.Native, ClientIde.CodeWon);
+        // The progress rule (next place, next mission, cash) lives in one place for every level scene.
+        var reward = LevelProgress.Won(GlobalScripts.CurrLevelIndex);
         GlobalScripts.CurrLevelIndex += 1;
-        int next = GlobalScripts.CurrLevelIndex;
-        if (Prefs.GetInt(SavedKeys.Tank1) < next + 1) Prefs.SetInt(SavedKeys.Tank1, next + 1);
-        int scene = SceneManager.GetActiveScene().BuildIndex;
-        if (Prefs.GetInt(SavedKeys.LevelOpen) < scene + 1) Prefs.SetInt(SavedKeys.LevelOpen, scene);
+        if (rewardText)
+        {
+            rewardText!.Value = reward.Caption;
+            rewardText.GameObject.SetActive(reward.Cash > 0);
+        }
         Hide(PauseBtn);
         if (rateUsFlag) rateUsFlag = false;
         Time.TimeScale = 0f;
@@ -107,9 +117,11 @@ public sealed class GameDialogs_KR4 : Behaviour
     public void Dia_Failed()
     {
         MainCameraAudio.OfMainCamera()?.Stop();
-        if (diaCalled) return;
+        // Under the rate prompt the level is already won.
+        if (diaCalled || _ratePending) return;
         diaCalled = true;
         isGameOver = true;
+        LevelProgress.Lost();
         PlayOnce(lvlFail);
         Hide(GameControls);
         ClearUI();
@@ -124,6 +136,7 @@ public sealed class GameDialogs_KR4 : Behaviour
     {
         Prefs.SetInt(SavedKeys.InventoryStoredToLoad, 0);
         StopAllCoroutines();
+        LevelProgress.Lost();
         Time.TimeScale = 0f;
         Hide(GameControls);
         Hide(PauseBtn);
@@ -151,8 +164,20 @@ public sealed class GameDialogs_KR4 : Behaviour
         Hide(pausedPanel);
     }
 
-    /// <summary>Opens the game's store page for rating.</summary>
-    public void Dia_Rate() => AGameUtils.rateUsLink();
+    /// <summary>
+    /// Opens the game's store page for rating. The level is won by now: it stands still under the prompt as under
+    /// any end panel (time stopped, controls and pause away) and no failure can open beside it.
+    /// </summary>
+    public void Dia_Rate()
+    {
+        if (!diaCalled)
+        {
+            _ratePending = true;
+            ClearUI();
+            Time.TimeScale = 0f;
+        }
+        AGameUtils.rateUsLink();
+    }
 
     // ---- buttons -----------------------------------------------------------------------------
 

@@ -4,7 +4,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Privacy;
-using TitanEscape.Scenes;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Session;
 
@@ -125,13 +125,13 @@ public sealed class GameManager_KR4 : Behaviour
         ClientIdeSystem.Control(ClientIde.Native, ClientIde.CodePlay);
         Dialogs?.Btn_Main();
         Time.TimeScale = 1f;
-        SceneManager.LoadScene(GameScenes.MainMenu_KR4);
+        SceneManager.LoadScene(SceneNames.MainMenu_KR4);
     }
 
     public void OnTapNext()
     {
         Dialogs?.Btn_Next();
-        SceneManager.LoadScene(GameScenes.PlayerSelection_KR4);
+        SceneManager.LoadScene(SceneNames.PlayerSelection_KR4);
     }
 
     // ---- end of the level --------------------------------------------------------------------
@@ -154,13 +154,8 @@ public sealed class GameManager_KR4 : Behaviour
         Invoke(RateGate.Choose(GlobalScripts.CurrLevelIndex), 1f);
     }
 
-    public void OnSuccess()
-    {
-        Dialogs?.Dia_Success();
-        // "LevelOpen" only ever rises.
-        int index = SceneManager.GetActiveScene().BuildIndex;
-        if (Prefs.GetInt(SavedKeys.LevelOpen) < index + 1) Prefs.SetInt(SavedKeys.LevelOpen, index);
-    }
+    /// <summary>The success panel; the dialogs record the win (<see cref="LevelProgress"/>), once per level.</summary>
+    public void OnSuccess() => Dialogs?.Dia_Success();
 
     /// <summary>
     /// Opens the store page for rating. The rate panel comes up with it, so that a player who comes back from

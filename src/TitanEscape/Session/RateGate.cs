@@ -1,4 +1,5 @@
 using TitanEscape.Engine;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Session;
 

@@ -3,6 +3,7 @@ using TitanEscape.Content.Heroes;
 using TitanEscape.Content.Rigs;
 using TitanEscape.Engine.Animation;
 using TitanEscape.Engine.Core;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Animation;
 
@@ -22,7 +23,7 @@ public class RigBuilderTests
     {
         using var engine = AnimTestKit.Engine();
         var d = Look(look);
-        var ch = RigBuilder.Build(look, d, new RigOptions { Tag = "Enemy", Layer = Layers.Enemy });
+        var ch = RigBuilder.Build(look, d, new RigOptions { Tag = "Enemy", Layer = GameLayers.Enemy });
 
         Assert.Empty(d.Validate());
         engine.RunFrames(2);
@@ -34,8 +35,8 @@ public class RigBuilderTests
             Assert.False(box.Enabled, "limb hit boxes wait to be armed");
             Assert.Same(ch.Rig.GetBone(bone), box.Transform.Parent);
         }
-        Assert.Equal(Layers.Head, ch.Collider("HeadBox")!.GameObject.Layer);
-        Assert.Equal(Layers.Body, ch.Collider("ChestBox")!.GameObject.Layer);
+        Assert.Equal(GameLayers.Head, ch.Collider("HeadBox")!.GameObject.Layer);
+        Assert.Equal(GameLayers.Body, ch.Collider("ChestBox")!.GameObject.Layer);
         Assert.Equal("Enemy", ch.Root.Tag);
         float head = ch.Rig.GetBone(HumanBone.Head)!.Position.Y;
         Assert.InRange(head, 1.3f * d.Scale, 1.9f * d.Scale); // standing: head well above the ground, long-legged heroes included

@@ -43,7 +43,7 @@ public sealed class HostLayerTests
 
     [Theory]
     [InlineData("""{"target":"ClientIdeMessage","method":"callMsg","arg":"ok"}""", "callMsg", "ok")]
-    [InlineData("""{"target":"ClientIdeMessage","method":"hideNavite"}""", "hideNavite", "")]
+    [InlineData("""{"target":"ClientIdeMessage","method":"callFail"}""", "callFail", "")]
     [InlineData("""{"target":"ClientIdeMessage","method":"callAbPath","arg":["a","b"]}""", "callAbPath", "a|b")]
     public void Host_lines_that_are_delivered(string line, string method, string arg)
     {
@@ -52,12 +52,27 @@ public sealed class HostLayerTests
         Assert.Equal(arg, message.Argument is List<string> list ? string.Join("|", list) : message.Argument);
     }
 
+    [Fact]
+    public void Every_accepted_host_method_is_a_receiver_method_a_message_can_call()
+    {
+        Assert.Contains("callMsg", HostProtocol.Methods);
+        foreach (var name in HostProtocol.Methods)
+        {
+            var method = typeof(TitanEscape.Channel.ClientIdeMessage).GetMethod(name);
+            Assert.True(method is not null, $"'{name}' is accepted but the receiver has no such method");
+            var ps = method.GetParameters();
+            Assert.True(ps.Length == 0 || (ps.Length == 1 && (ps[0].ParameterType == typeof(string) || ps[0].ParameterType == typeof(List<string>))),
+                $"'{name}' takes parameters a host message cannot carry");
+        }
+    }
+
     [Theory]
     [InlineData("callMsg ok", "not JSON")]
     [InlineData("""["callMsg"]""", "not a JSON object")]
     [InlineData("""{"target":"Main Camera","method":"callMsg","arg":"ok"}""", "unknown target")]
     [InlineData("""{"target":"ClientIdeMessage","method":"Awake"}""", "unknown method")]
     [InlineData("""{"target":"ClientIdeMessage","method":"OnDestroy","arg":""}""", "unknown method")]
+    [InlineData("""{"target":"ClientIdeMessage","method":"hideNavite"}""", "unknown method")]
     [InlineData("""{"target":"ClientIdeMessage","method":"callMsg","arg":{"x":1}}""", "must be a text")]
     [InlineData("""{"method":"callMsg"}""", "no \"target\"")]
     public void Host_lines_that_are_dropped_say_why(string line, string reason)

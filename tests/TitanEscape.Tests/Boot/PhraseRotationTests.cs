@@ -21,7 +21,7 @@ public sealed class PhraseRotationTests
         var text = UiObject.Create<Text>("load_Text");
         var loader = new GameObject("loader").AddWired<Brudamorlocal>(b => { b.load_Text = text; wire?.Invoke(b); });
         f.Engine.RunFrames(1);
-        for (int i = 0; i < 200 && loader.loading_Words.Length == 0 && !f.Log.Any(l => l.StartsWith("filenotfound ", StringComparison.Ordinal) || l.Contains("does not decipher")); i++)
+        for (int i = 0; i < 200 && loader.loading_Words.Length == 0 && !f.Log.Any(l => (l.StartsWith("filenotfound ", StringComparison.Ordinal) && l.Contains("LoadText")) || l.Contains("does not decipher")); i++)
         {
             f.Engine.RunFrames(1);
             Thread.Sleep(1);

@@ -2,8 +2,8 @@ using TitanEscape.Engine;
 using TitanEscape.Engine.Runtime;
 using TitanEscape.Engine.Settings;
 using TitanEscape.Platform;
-using TitanEscape.Session;
 using TitanEscape.Tests.Services;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Boot;
 

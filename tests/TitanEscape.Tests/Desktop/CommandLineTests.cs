@@ -17,7 +17,11 @@ public class CommandLineTests : IDisposable
     {
         var o = new StringWriter();
         var e = new StringWriter();
-        int code = Launcher.Run([.. args, "--data-dir", Path.Combine(_dir, "data"), "--host", "none", "--probe-url", LocalProbe], o, e);
+        // Defaults for what the test did not name: a data folder of its own, no host, the local probe.
+        var all = args.ToList();
+        foreach (var (option, value) in new[] { ("--data-dir", Path.Combine(_dir, "data")), ("--host", "none"), ("--probe-url", LocalProbe) })
+            if (!all.Contains(option)) all.AddRange([option, value]);
+        int code = Launcher.Run([.. all], o, e);
         return (code, o.ToString(), e.ToString());
     }
 
@@ -33,11 +37,83 @@ public class CommandLineTests : IDisposable
     [InlineData("--frames", "many")]
     [InlineData("--size", "12by7")]
     [InlineData("--host", "udp:1.2.3.4:9")]
+    [InlineData("--today", "2025-02-30")]
+    [InlineData("--today", "10/03/2025")]
     public void Bad_options_exit_with_code_2_and_say_why(params string[] args)
     {
         var (code, _, err) = Run(args);
         Assert.Equal(2, code);
         Assert.Contains("titan-escape:", err);
+    }
+
+    // Each of these once got past the parser and failed later, some after the window had opened.
+    [Theory]
+    [InlineData("--host tcp:192.168.1.5:4100", "--host: Host 'tcp:192.168.1.5:4100' is not a loopback address")]
+    [InlineData("--host tcp:127.0.0.1:0", "--host: Host 'tcp:127.0.0.1:0' has a bad port")]
+    [InlineData("--host tcp:127.0.0.1:65536", "--host: Host 'tcp:127.0.0.1:65536' has a bad port")]
+    [InlineData("--host tcp:example.com:4100", "--host: Host 'tcp:example.com:4100' has a bad address")]
+    [InlineData("--mission abc", "--mission must be a whole number, not 'abc'")]
+    [InlineData("--frames -3", "--frames must be a whole number 0 or more, not '-3'")]
+    [InlineData("--seed 1.5", "--seed must be a whole number, not '1.5'")]
+    [InlineData("--seconds soon", "--seconds must be a number of seconds 0 or more, not 'soon'")]
+    [InlineData("--scene Nowhere", "--scene: there is no scene 'Nowhere'; the scenes are Boot (0), ")]
+    [InlineData("--scene 99", "--scene: there is no scene '99'")]
+    [InlineData("--headless --seconds 100000", "a headless run lasts at most 3600 s")]
+    [InlineData("--headless --frames 300000", "a headless run lasts at most 3600 s")]
+    public void Refused_options_exit_with_code_2_before_the_game_starts_with_a_plain_line(string options, string line)
+    {
+        var (code, _, err) = Run(options.Split(' '));
+        Assert.Equal(2, code);
+        Assert.Contains("titan-escape: " + line, err);
+        Assert.DoesNotContain("System.", err);
+    }
+
+    [Fact]
+    public void An_unknown_scene_and_help_both_list_every_scene_name()
+    {
+        var (_, _, err) = Run("--scene", "Nowhere");
+        var (helpCode, help, _) = Run("--help");
+
+        Assert.Equal(0, helpCode);
+        foreach (var name in new[] { "Boot (0)", "MainMenu_KR4", "Arena", "Gallery", "EngineDemo (30)" })
+        {
+            Assert.Contains(name, err);
+            Assert.Contains(name, help);
+        }
+    }
+
+    [Fact]
+    public void A_headless_script_line_past_the_longest_run_exits_with_code_2()
+    {
+        var (code, _, err) = Run("--headless", "--script", Script("0 tap W\n99999999 quit\n"));
+        Assert.Equal(2, code);
+        Assert.Contains(":2: a headless run lasts at most 3600 s", err);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 30)]
+    public void Headless_frames_are_sampled_only_for_a_benchmark(bool bench, int samples)
+    {
+        using var engine = new TitanEscape.Engine.GameEngine();
+        var host = new HeadlessFrameHost(keepSamples: bench);
+        for (int i = 0; i < 30; i++) { engine.Step(host.BeginFrame(engine)); host.EndFrame(engine); }
+        Assert.Equal(samples, host.SampleCount);
+    }
+
+    [Fact]
+    public void The_console_shows_warnings_and_errors_unless_verbose_and_the_data_folder_log_keeps_everything()
+    {
+        var (_, quiet, _) = Run("--headless", "--scene", "EngineDemo", "--frames", "5", "--host", "tcp:127.0.0.1:1");
+        var dataLog = File.ReadAllText(Path.Combine(_dir, "data", Launcher.LogFileName));
+        var (_, verbose, _) = Run("--headless", "--scene", "EngineDemo", "--frames", "5", "--verbose");
+
+        Assert.DoesNotContain("[INFO]", quiet);
+        Assert.Contains("[WARNING] Host tcp:127.0.0.1:1 cannot connect", quiet);
+        Assert.Contains("[INFO] Host: tcp:127.0.0.1:1", dataLog);
+        Assert.Contains("[WARNING] Host tcp:127.0.0.1:1 cannot connect", dataLog);
+        Assert.Contains("[INFO] Host: none", verbose);
+        Assert.True(File.Exists(Path.Combine(_dir, "data", Launcher.LogFileName + ".1")), "the run before is kept");
     }
 
     [Theory]

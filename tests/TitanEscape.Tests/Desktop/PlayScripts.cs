@@ -13,18 +13,20 @@ internal sealed class PlayScripts : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    public (int Code, JsonNode Dump, string Err) Run(string scriptName, string scene, string host = "none", int? mission = null)
+    /// <summary>
+    /// Runs one script; runs given the same <paramref name="dataName"/> share a data folder (by default each script
+    /// has its own), and <paramref name="extra"/> options go on the command line too.
+    /// </summary>
+    public (int Code, JsonNode Dump, string Err) Run(string scriptName, string scene, string host = "none", string? dataName = null, params string[] extra)
     {
         var script = Path.Combine(RepoRoot(), "tests", "scripts", scriptName);
         var dumpPath = Path.Combine(_dir, scriptName + ".json");
         var o = new StringWriter();
         var e = new StringWriter();
-        string[] args =
+        int code = Launcher.Run(
             ["--headless", "--scene", scene, "--script", script, "--dump-state", dumpPath,
-             "--data-dir", Path.Combine(_dir, "data-" + scriptName), "--host", host,
-             "--probe-url", "file://" + Path.Combine(_dir, "no-probe")];
-        if (mission is { } m) args = [.. args, "--mission", m.ToString(System.Globalization.CultureInfo.InvariantCulture)];
-        int code = Launcher.Run(args, o, e);
+             "--data-dir", Path.Combine(_dir, "data-" + (dataName ?? scriptName)), "--host", host,
+             "--probe-url", "file://" + Path.Combine(_dir, "no-probe"), .. extra], o, e);
         var dump = File.Exists(dumpPath) ? JsonNode.Parse(File.ReadAllText(dumpPath))! : new JsonObject();
         return (code, dump, e + o.ToString());
     }

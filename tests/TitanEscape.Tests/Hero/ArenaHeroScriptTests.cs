@@ -17,6 +17,8 @@ public sealed class ArenaHeroScriptTests : IDisposable
     [InlineData("arena-hero-fly.txt", 1.5, 3.0, -0.1, "Fly")]
     [InlineData("arena-hero-land.txt", -0.1, 0.1, -0.1, "Idle|Land")]
     [InlineData("arena-hero-transform.txt", -0.1, 0.1, -0.1, "Idle|Transform")]
+    [InlineData("arena-hero-jump.txt", -0.1, 0.1, 1.0, "Movement")]
+    [InlineData("arena-hero-aim-fly.txt", -0.1, 0.1, -0.5, "Aim")]
     public void A_hero_script_passes_and_leaves_him_where_it_should(string script, double minY, double maxY, double ahead, string states)
     {
         var (code, dump, err) = Run(script);

@@ -1,3 +1,5 @@
+using TitanEscape.Engine.Input;
+
 namespace TitanEscape.Tests.Hero;
 
 /// <summary>Punches and kicks: which states start them, which limbs they arm, and when they are switched off.</summary>
@@ -74,5 +76,42 @@ public sealed class HeroAttackTests
         f.Hero.Animator.Play("Idle");
         f.Frames(1);
         Assert.False(TitanEscape.Combat.BasicBehaviour.kick_mode);
+    }
+
+    [Fact]
+    public void A_punch_pressed_as_he_comes_to_a_stop_is_remembered_and_fires_once_he_is_idle()
+    {
+        using var f = new HeroFixture();
+        f.Frames(5);
+        f.Hold(KeyCode.W);
+        f.Seconds(1);
+        f.Release(KeyCode.W);
+        f.Seconds(0.3); // the legs are still winding down
+        Assert.Equal("Movement", f.State);
+
+        f.Hero.Controller.onpunchbtn();
+        Assert.Equal("0000000000", f.Armed);
+        f.Seconds(0.25);
+
+        Assert.True(f.Hero.Animator.GetInteger("Punch") is 1 or 2, $"the remembered punch should have fired, state {f.State}");
+        Assert.Equal("0101010101", f.Armed);
+        f.Seconds(0.3);
+        Assert.Contains(f.State, new[] { "Punch 1", "Punch 2" });
+    }
+
+    [Fact]
+    public void A_punch_pressed_while_walking_on_is_forgotten_after_a_quarter_second()
+    {
+        using var f = new HeroFixture();
+        f.Frames(5);
+        f.Hold(KeyCode.W);
+        f.Seconds(1);
+        f.Hero.Controller.onpunchbtn();
+        f.Seconds(0.5);
+        f.Release(KeyCode.W);
+        f.Seconds(1.5);
+
+        Assert.Equal(0, f.Hero.Animator.GetInteger("Punch"));
+        Assert.Contains(f.State, TitanEscape.Content.Heroes.HeroAnimatorController.IdleStates);
     }
 }

@@ -114,4 +114,20 @@ public sealed class HeroControlsTests
         Assert.True(TitanEscape.Missions.DivoTransformManager.isDivo);
         Assert.Null(GameObject.Find("transformbtn"));
     }
+
+    [Fact]
+    public void The_on_screen_controls_have_the_run_and_fire_throw_buttons()
+    {
+        using var f = new HeroFixture(touch: true);
+        f.Frames(3);
+        var run = GameObject.Find("onrunbtdown")!.GetComponent<HoldButton>()!;
+        run.Press();
+        Assert.True(f.Hero.Move.run);
+        run.Release();
+        Assert.False(f.Hero.Move.run);
+
+        Click(f, GameObject.Find("onfirethrow")!);
+        f.Frames(10);
+        Assert.Equal(TitanEscape.Content.Heroes.HeroAnimatorController.Transform, f.State);
+    }
 }

@@ -7,7 +7,7 @@ using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Runtime;
 using TitanEscape.Engine.UI;
 using TitanEscape.Physics;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Hero;
 
@@ -18,7 +18,7 @@ internal sealed class HeroFixture : IDisposable
     {
         Engine = new GameEngine(new EngineOptions { Seed = 5 });
         Physics = JitterPhysics.Install(Engine);
-        UiSystem.For(Engine).SetScreenSize(1280, 720);
+        Engine.Ui.SetScreenSize(1280, 720);
         Prefs.SetInt(SavedKeys.SelectedHorse, heroIndex);
         var ground = new GameObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);

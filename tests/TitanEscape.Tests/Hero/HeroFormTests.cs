@@ -1,7 +1,7 @@
 using TitanEscape.Content.Heroes;
 using TitanEscape.Engine;
 using TitanEscape.Missions;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Hero;
 

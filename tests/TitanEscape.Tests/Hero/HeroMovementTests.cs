@@ -114,4 +114,27 @@ public sealed class HeroMovementTests
         Assert.True(f.Hero.Animator.GetBool("Jump"));
         Assert.InRange(f.Hero.Body.Velocity.Y, minUp, maxUp);
     }
+
+    [Fact]
+    public void A_standing_jump_no_longer_locks_him_in_Fall_he_walks_attacks_and_jumps_again_within_a_second()
+    {
+        using var f = new HeroFixture();
+        f.Frames(10);
+        f.Tap(KeyCode.Space);
+        f.Seconds(1);
+
+        Assert.False(f.Hero.Animator.GetBool("Jump"), "a standing jump clears Jump once its animation has started");
+        Assert.Contains(f.State, TitanEscape.Content.Heroes.HeroAnimatorController.IdleStates);
+        f.Hero.Controller.onpunchbtn();
+        Assert.True(f.Hero.Animator.GetInteger("Punch") is 1 or 2, $"a punch should start from {f.State}");
+        f.Seconds(1.2);
+
+        f.Tap(KeyCode.Space);
+        f.Frames(8); // the blend into the jump
+        Assert.Equal("Jump", f.State);
+        f.Seconds(1);
+        f.Hold(KeyCode.W);
+        f.Seconds(0.5);
+        Assert.Equal("Movement", f.State);
+    }
 }

@@ -66,4 +66,21 @@ public sealed class StaminaTests
         f.Seconds(1.05);
         Assert.False(f.Hero.Hud.StaminaText.ActiveSelf, "the second low bar hides it again 3 s after its own");
     }
+
+    [Fact]
+    public void While_time_stands_still_the_stamina_and_power_bars_do_not_move()
+    {
+        using var f = new HeroFixture(transformFill: 0.5f);
+        f.Frames(5);
+        f.Hero.Fly.flybtndown();
+        f.Frames(10);
+        float stamina = f.Hero.Stamina.player_stamina!.FillAmount;
+        float power = f.Hero.Forms.player_transformbar!.FillAmount;
+
+        TitanEscape.Engine.Timing.Time.TimeScale = 0f;
+        f.Frames(60);
+
+        Assert.Equal(stamina, f.Hero.Stamina.player_stamina.FillAmount);
+        Assert.Equal(power, f.Hero.Forms.player_transformbar.FillAmount);
+    }
 }

@@ -1,8 +1,9 @@
+using TitanEscape.Scenes;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Scenes.Dev;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.LevelFlow;
 
@@ -47,8 +48,10 @@ public sealed class ArenaFlowTests
         Assert.True(f.Active("successPanel"));
         Assert.Equal(0f, f.TimeScale);
         Assert.Equal(["108", "101", "108", "103"], f.Codes);
-        Assert.Equal(2, f.Pref(SavedKeys.Tank1));
-        Assert.Equal(ArenaScene.BuildIndex, f.Pref(SavedKeys.LevelOpen));
+        // a dev scene: no progress, no cash
+        Assert.Equal(0, f.Pref(SavedKeys.Tank1));
+        Assert.Equal(0, f.Pref(SavedKeys.LevelOpen));
+        Assert.Equal(0, f.Pref(SavedKeys.Total_Currency));
         Assert.False(music.IsPlaying);
     }
 
@@ -64,11 +67,15 @@ public sealed class ArenaFlowTests
         f.Seconds(1.4);
         f.Engine.Input.ClearAxisOverride("Horizontal");
         Assert.True(GameObject.Find("HazardZone")!.GetComponent<ArenaZone>()!.Fired);
+        Assert.True(f.Active("HazardWarning"), "the hazard warns before the failure comes");
         f.Seconds(1.5);
         Assert.False(f.Active("failedPanel"), "the failure waits two seconds");
+        Assert.True(f.Active("HazardWarning"));
         f.Seconds(0.8);
         Assert.True(f.Active("failedPanel"));
         Assert.Equal(["108", "104"], f.Codes);
+        f.Engine.RunFrames(1);
+        Assert.False(f.Active("HazardWarning"), "the failure panel takes over from the warning");
 
         f.Click("OnTapRestart");
         f.Engine.RunFrames(3);

@@ -19,7 +19,7 @@ public sealed class ArenaScriptTests : IDisposable
         Assert.True(code == 0, err);
         Assert.Equal("Arena", (string?)dump["scene"]);
         Assert.Equal(0.0, (double?)dump["timeScale"]);
-        Assert.Equal(2, (int?)dump["prefs"]!["Tank1"]);
+        Assert.Null(dump["prefs"]!["Tank1"]); // a dev scene never writes progress
         Assert.Equal(1, (int?)dump["missionIndex"]);
         Assert.Equal(["108", "101", "108", "103"], NativeCodes(dump));
         Assert.Contains("successPanel", dump["activeObjects"]!.AsArray().Select(n => (string?)n));

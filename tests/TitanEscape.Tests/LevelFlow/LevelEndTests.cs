@@ -1,5 +1,6 @@
 using TitanEscape.Engine.Scheduling;
 using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.LevelFlow;
 
@@ -11,6 +12,7 @@ public sealed class LevelEndTests
     [InlineData(5, 0, 5)]
     [InlineData(4, 3, 5)]
     [InlineData(9, 9, 11)]
+    [InlineData(11, 10, 12)]
     public void A_win_opens_the_next_mission_and_never_closes_one(int before, int mission, int after)
     {
         using var f = new LevelFixture();
@@ -38,7 +40,8 @@ public sealed class LevelEndTests
         Assert.True(f.Active("successPanel"));
         Assert.Equal(2, f.Pref(SavedKeys.Tank1));
         Assert.Equal(1, GlobalScripts.CurrLevelIndex);
-        Assert.Equal(LevelFixture.LevelIndex, f.Pref(SavedKeys.LevelOpen));
+        Assert.Equal(2, f.Pref(SavedKeys.LevelOpen)); // the prison opens the city
+        Assert.Equal(LevelRewards.FirstWin, f.Pref(SavedKeys.Total_Currency));
         Assert.Equal(0, f.Pref(SavedKeys.InventoryStoredToLoad));
         Assert.Equal(["108", "103"], f.Codes);
         Assert.Equal(0f, f.TimeScale);

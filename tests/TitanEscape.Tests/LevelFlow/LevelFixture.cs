@@ -1,3 +1,4 @@
+using TitanEscape.Scenes;
 using TitanEscape.Channel;
 using TitanEscape.Content.Level;
 using TitanEscape.Engine;
@@ -15,8 +16,8 @@ using TitanEscape.Session;
 namespace TitanEscape.Tests.LevelFlow;
 
 /// <summary>
-/// A fresh engine with the game's platform (no host) and a small build table: a bare level at the gameplay
-/// scene's index 8 (the in-level interface on a "GameController", nothing else), the arena at 21, and empty
+/// A fresh engine with the game's platform (no host) and a small build table: a bare level at each gameplay
+/// place's index, 8 to 10 (the in-level interface on a "GameController", nothing else), the arena at 21, and empty
 /// stand-ins for the menus the level leaves to. Helpers read what the level told the host and the store.
 /// </summary>
 public sealed class LevelFixture : IDisposable
@@ -29,7 +30,9 @@ public sealed class LevelFixture : IDisposable
             .Add(4, "MainMenu_KR4", _ => new GameObject("menu"))
             .Add(5, "PlayerSelection_KR4", _ => new GameObject("heroes"))
             .Add(LevelIndex, "Scene_KR4", _ => BuildBareLevel(options))
-            .Add(ArenaScene.BuildIndex, ArenaScene.Name, ArenaScene.Build);
+            .Add(9, "Rescue_KR4", _ => BuildBareLevel(options))
+            .Add(10, "Fight_KR4", _ => BuildBareLevel(options))
+            .Add(GameScenes.Info(ArenaScene.Name).Index, ArenaScene.Name, ArenaScene.Build);
         Engine = new GameEngine(new EngineOptions { BuildTable = table, Seed = 11 });
         Platform = GameBootstrap.Install(Engine, new GameLaunchOptions { Host = "none" });
         Engine.Boot(boot);

@@ -1,4 +1,5 @@
 using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.LevelFlow;
 
@@ -78,5 +79,28 @@ public sealed class RateGateTests
         Assert.Equal(0, f.Pref(SavedKeys.Rated));
         Assert.True(f.Active("successPanel"));
         Assert.False(f.Active("RateUsPanel"));
+    }
+
+    [Fact]
+    public void Under_the_rate_prompt_the_level_stands_still_and_a_hazard_cannot_fail_it()
+    {
+        using var f = new LevelFixture();
+        GlobalScripts.CurrLevelIndex = 2;
+        f.Play();
+        f.Manager.OnSuccessAfter();
+        f.Seconds(1.1);
+        Assert.True(f.Active("RateUsPanel"));
+
+        Assert.Equal(0f, f.TimeScale);
+        Assert.False(f.Active("PauseBtn"));
+        Assert.False(f.Active("GameControls"));
+        Assert.False(f.Active("mobileControls"));
+        f.Manager.OnFail();
+        Assert.False(f.Active("failedPanel"));
+
+        f.Click(nameof(GameManager_KR4.OnLater));
+        Assert.True(f.Active("successPanel"));
+        Assert.Equal(2, f.Pref(SavedKeys.LevelOpen));
+        Assert.Equal(["108", "103"], f.Codes);
     }
 }

@@ -1,5 +1,5 @@
 using TitanEscape.Engine.Input;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.LevelFlow;
 

@@ -1,4 +1,5 @@
 using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Menus;
 

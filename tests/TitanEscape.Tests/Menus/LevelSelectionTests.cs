@@ -58,4 +58,25 @@ public sealed class LevelSelectionTests
 
         Assert.Equal("PlayerSelection_KR4", f.Scene);
     }
+
+    [Fact]
+    public void A_level_whose_scene_is_not_built_tells_the_player_and_keeps_the_screen_with_Back()
+    {
+        using var f = new MenuFixture();
+        f.SetPref("LevelOpen", 2);
+        f.Open("LevelSelection_KR4");
+
+        f.Click("ChangeScene(Rescue_KR4)");
+
+        Assert.Equal("LevelSelection_KR4", f.Scene);
+        Assert.False(f.Active("loading"));
+        Assert.True(f.Clickable("OnBtnBack"), "Back must stay");
+        Assert.True(f.Clickable("ChangeScene(MissionSelection_KR4)"));
+        Assert.True(f.Active("notice"));
+        Assert.Equal(MenuSceneCheck.NotBuiltText, f.Object("NoticeText").GetComponent<Text>()!.Value);
+        Assert.Contains(f.Warnings, w => w.Contains("'Rescue_KR4' is not in this build"));
+        Assert.Equal("", LevelSelection.levelLoaded);
+        f.Seconds(3);
+        Assert.False(f.Active("notice"), "the notice is short");
+    }
 }

@@ -1,3 +1,4 @@
+using TitanEscape.Content.Menus;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.UI;
 using TitanEscape.Menus;
@@ -115,5 +116,49 @@ public sealed class MainMenuTests
 
         f.Click("OnBack");
         Assert.Equal("MainMenu_KR4", f.Scene);
+    }
+
+    [Fact]
+    public void The_exit_dialog_dims_every_button_outside_it_the_rate_prompt_button_too()
+    {
+        using var f = new MenuFixture().Open("MainMenu_KR4");
+
+        f.Click("Exit");
+
+        var dialog = f.Object("dialogexit").Transform;
+        var outside = UiSystem.For(f.Engine).Buttons.Where(b => b.GameObject.ActiveInHierarchy && !b.Transform.IsChildOf(dialog)).ToArray();
+        Assert.NotEmpty(outside);
+        Assert.All(outside, b => Assert.False(UiQuery.WhyNotClickable(b) is null, $"{b.GameObject.Name} is still lit over the dimmed menu"));
+        Assert.False(f.Clickable("ShowRateMe"));
+    }
+
+    [Fact]
+    public void The_main_menu_shows_the_saved_cash_and_follows_it()
+    {
+        using var f = new MenuFixture();
+        f.SetPref("Total_Currency", 1234);
+        f.Open("MainMenu_KR4");
+        Assert.Equal("$1234", f.Object("Total_Currency").GetComponent<Text>()!.Value);
+
+        f.SetPref("Total_Currency", 1300);
+        f.Engine.RunFrames(1);
+        Assert.Equal("$1300", f.Object("Total_Currency").GetComponent<Text>()!.Value);
+    }
+
+    [Theory]
+    [InlineData("callMsg", "ok", true)]
+    [InlineData("callFail", "skipped", false)]
+    public void The_free_cash_video_pays_only_when_watched_to_the_end(string answer, string text, bool pays)
+    {
+        using var f = new MenuFixture();
+        f.Open("MainMenu_KR4");
+
+        f.Click("showvideo");
+        Assert.Equal(("TestADShowVideo", WatchVideoCaller.VideoReason), f.Commands[^1]);
+        f.Platform.PostToReceiver(answer, text);
+        f.Engine.RunFrames(2);
+
+        Assert.Equal(pays ? MenuContent.VideoCash : 0, f.Pref("Total_Currency"));
+        Assert.Equal(pays ? $"${MenuContent.VideoCash}" : "$0", f.Object("Total_Currency").GetComponent<Text>()!.Value);
     }
 }

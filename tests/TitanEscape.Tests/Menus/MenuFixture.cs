@@ -1,3 +1,4 @@
+using TitanEscape.Channel;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Logging;
@@ -9,6 +10,7 @@ using TitanEscape.Platform.Analytics;
 using TitanEscape.Privacy;
 using TitanEscape.Scenes;
 using TitanEscape.Scenes.Menus;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Menus;
 
@@ -19,14 +21,21 @@ namespace TitanEscape.Tests.Menus;
 /// </summary>
 public sealed class MenuFixture : IDisposable
 {
-    public MenuFixture(string host = "none", bool facebook = false)
+    public MenuFixture(string host = "none", bool facebook = false, bool gameplay = true)
     {
-        var table = MenuScenes.AddAll(new SceneBuildTable());
-        GameBuildTable.Register(table, GameScenes.Scene_KR4, _ => { GameplayBuilds++; new GameObject("GameplayStandIn"); });
+        // The menus only; the gameplay is a stand-in (or missing, to see what a menu does without it).
+        var table = GameBuildTable.Create(row => row.Index is >= 4 and <= 11 and not (8 or 9 or 10) && !row.Planned);
+        if (gameplay) GameBuildTable.Register(table, GameScenes.Scene_KR4, _ => { GameplayBuilds++; new GameObject("GameplayStandIn"); });
         Engine = new GameEngine(new EngineOptions { BuildTable = table, Seed = 5 });
         Platform = GameBootstrap.Install(Engine, new GameLaunchOptions { Host = host });
         Analytics = GameAnalytics.Install(Engine, new AnalyticsOptions { FacebookSdkInitialised = facebook, FileName = null });
+        // A fixed day on which the sign-in calendar has opened already, so the menu is not covered by it.
+        Engine.Clock.SetToday(Today);
+        Engine.Settings.SetString(SavedKeys.SignInShown, SignInDate.Write(Today));
     }
+
+    /// <summary>The date the fixture's clock reads.</summary>
+    public static readonly DateOnly Today = new(2025, 3, 10);
 
     public GameEngine Engine { get; }
     public GamePlatform Platform { get; }

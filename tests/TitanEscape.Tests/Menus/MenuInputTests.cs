@@ -106,4 +106,38 @@ public sealed class MenuInputTests
         Assert.NotEqual("levelsContent1", Focused(f));
         Assert.False(f.Active("loading"));
     }
+
+    [Fact]
+    public void A_pointer_resting_over_a_button_leaves_the_focus_on_the_main_button_until_it_moves()
+    {
+        using var f = new MenuFixture().Open("MainMenu_KR4");
+        var exit = f.Object("exitbt").GetComponent<Button>()!.RectTransform.ScreenRect.Center;
+        // The window reports where the pointer rests a frame late: a placement, not a move.
+        f.Engine.Input.PlaceMouse(exit);
+        f.Engine.RunFrames(2);
+        Assert.Equal("play", Focused(f));
+
+        f.Engine.Input.SetMousePosition(exit + new System.Numerics.Vector2(3f, 0f));
+        f.Engine.RunFrames(1);
+        Assert.Equal("exitbt", Focused(f));
+    }
+
+    [Fact]
+    public void Alt_Enter_taken_by_the_window_does_not_press_the_focused_button()
+    {
+        using var f = new MenuFixture().Open("MainMenu_KR4");
+        Assert.Equal("play", Focused(f));
+
+        f.Engine.Input.SetKey(KeyCode.LeftAlt, true);
+        f.Engine.Input.SetKey(KeyCode.Return, true);
+        f.Engine.Input.ConsumeKey(KeyCode.Return); // as the window does when it toggles fullscreen
+        f.Engine.RunFrames(3);
+        f.Engine.Input.SetKey(KeyCode.Return, false);
+        f.Engine.Input.SetKey(KeyCode.LeftAlt, false);
+        f.Engine.RunFrames(2);
+        Assert.Equal("MainMenu_KR4", f.Scene);
+
+        Tap(f, KeyCode.Return);
+        Assert.Equal("PlayerSelection_KR4", f.Scene);
+    }
 }

@@ -18,18 +18,29 @@ public sealed class MenuLayoutTests
         { "Player_Selection", ["Left_Pressed"] },
     };
 
+    /// <summary>Every screen at the window sizes the game supports, from 800 × 600 to 2560 × 1440.</summary>
+    public static TheoryData<string, string[], int, int> ScreensAtSizes()
+    {
+        var data = new TheoryData<string, string[], int, int>();
+        foreach (var (w, h) in new[] { (800, 600), (1280, 720), (1920, 1080), (2560, 1440) })
+            foreach (var row in Screens)
+                data.Add((string)row[0], (string[])row[1], w, h);
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(Screens))]
-    public void Clickable_buttons_are_on_screen_and_apart(string scene, string[] clicks)
+    [MemberData(nameof(ScreensAtSizes))]
+    public void Clickable_buttons_are_on_screen_and_apart(string scene, string[] clicks, int width, int height)
     {
         using var f = new MenuFixture();
+        UiSystem.For(f.Engine).SetScreenSize(width, height);
         f.SetPref("Total_Currency", 100000);
         f.Open(scene);
         foreach (var click in clicks) f.Click(click);
 
-        var screen = UiSystem.For(f.Engine).ScreenSize;
+        var screen = f.Engine.Ui.ScreenSize;
         // Buttons under an open dialog are covered by its dimmer; locked ones still take their place.
-        var buttons = UiSystem.For(f.Engine).Buttons.Where(b => UiQuery.WhyNotClickable(b) is null or "is not interactable").ToArray();
+        var buttons = f.Engine.Ui.Buttons.Where(b => UiQuery.WhyNotClickable(b) is null or "is not interactable").ToArray();
         Assert.NotEmpty(buttons);
         foreach (var b in buttons)
         {

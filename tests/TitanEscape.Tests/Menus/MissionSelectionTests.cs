@@ -1,4 +1,5 @@
 using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Tests.Menus;
 
@@ -10,8 +11,10 @@ public sealed class MissionSelectionTests
     [Theory]
     [InlineData(0, 1, 1)]
     [InlineData(4, 4, 4)]
-    [InlineData(12, 10, 10)]
-    public void The_saved_Tank1_is_kept_in_1_to_10_and_opens_that_many_missions(int saved, int open, int savedBack)
+    [InlineData(11, 11, 11)]
+    [InlineData(12, 12, 12)]
+    [InlineData(15, 12, 12)]
+    public void The_saved_Tank1_is_kept_in_1_to_12_and_opens_that_many_missions(int saved, int open, int savedBack)
     {
         using var f = new MenuFixture();
         f.SetPref("Tank1", saved);
@@ -63,12 +66,13 @@ public sealed class MissionSelectionTests
     }
 
     [Theory]
-    [InlineData("callMsg", "ok", 10)]
-    [InlineData("callFail", "skipped", 3)]
-    public void The_video_opens_ten_missions_at_once_only_when_watched_to_the_end(string answer, string text, int tank1After)
+    [InlineData("callMsg", "ok", 3, 10)]
+    [InlineData("callFail", "skipped", 3, 3)]
+    [InlineData("callMsg", "ok", 11, 11)]
+    public void The_video_opens_ten_missions_at_once_only_when_watched_to_the_end_and_closes_none(string answer, string text, int tank1Before, int tank1After)
     {
         using var f = new MenuFixture();
-        f.SetPref("Tank1", 3);
+        f.SetPref("Tank1", tank1Before);
         f.Open("MissionSelection_KR4");
 
         f.Click("AD");
@@ -91,5 +95,24 @@ public sealed class MissionSelectionTests
 
         Assert.Equal([("ADShowNative", "108")], f.Commands.Skip(before).ToArray());
         Assert.Equal("LevelSelection_KR4", f.Scene);
+    }
+
+    [Fact]
+    public void A_mission_while_the_gameplay_is_not_built_tells_the_player_and_changes_nothing()
+    {
+        using var f = new MenuFixture(gameplay: false);
+        f.SetPref("Tank1", 3);
+        f.Open("MissionSelection_KR4");
+        GlobalScripts.CurrLevelIndex = 0;
+
+        f.Click("OnBtnLevel3");
+        f.Seconds(11);
+
+        Assert.Equal("MissionSelection_KR4", f.Scene);
+        Assert.False(f.Active("loading"), "no loading ring that ends nowhere");
+        Assert.Equal(0, GlobalScripts.CurrLevelIndex);
+        Assert.True(f.Clickable("OnBtnBack"));
+        Assert.True(f.Clickable("OnBtnLevel2"));
+        Assert.Contains(f.Warnings, w => w.Contains("'Scene_KR4' is not in this build"));
     }
 }

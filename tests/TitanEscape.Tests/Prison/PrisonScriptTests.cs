@@ -13,7 +13,7 @@ public sealed class PrisonScriptTests : IDisposable
     [InlineData(0)]
     public void A_mission_script_wins_the_mission(int mission)
     {
-        var (code, dump, err) = _scripts.Run($"prison-mission{mission}.txt", "Scene_KR4", "none", mission);
+        var (code, dump, err) = _scripts.Run($"prison-mission{mission}.txt", "Scene_KR4", "none", null, "--mission", mission.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         Assert.True(code == 0, err);
         Assert.Equal("Scene_KR4", (string?)dump["scene"]);

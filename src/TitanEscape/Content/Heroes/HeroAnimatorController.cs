@@ -110,6 +110,13 @@ public static class HeroAnimatorController
         // jumping, falling and landing
         foreach (var from in new[] { idle, giantIdle, guard, move, land })
             from.AddTransition(jump).AddCondition(AnimatorConditionMode.If, 0f, "Jump").Over(0.08f);
+        // a standing jump comes down where it went up: back to the legs or the idle, without the fall
+        jump.AddTransition(move).AtExitTime(0.9f).AddCondition(AnimatorConditionMode.If, 0f, "Grounded")
+            .AddCondition(AnimatorConditionMode.IfNot, 0f, "Jump").AddCondition(AnimatorConditionMode.Greater, 0.05f, "Speed").Over(0.15f);
+        jump.AddTransition(giantIdle).AtExitTime(0.9f).AddCondition(AnimatorConditionMode.If, 0f, "Grounded")
+            .AddCondition(AnimatorConditionMode.IfNot, 0f, "Jump").AddCondition(AnimatorConditionMode.If, 0f, "Divo").Over(0.15f);
+        jump.AddTransition(idle).AtExitTime(0.9f).AddCondition(AnimatorConditionMode.If, 0f, "Grounded")
+            .AddCondition(AnimatorConditionMode.IfNot, 0f, "Jump").Over(0.15f);
         jump.AddTransition(fall).AtExitTime(1f).Over(0.15f);
         fall.AddTransition(land).AddCondition(AnimatorConditionMode.If, 0f, "Grounded").AddCondition(AnimatorConditionMode.IfNot, 0f, "Jump").Over(0.08f);
         land.AddTransition(move).AtExitTime(0.6f).AddCondition(AnimatorConditionMode.Greater, 0.05f, "Speed").Over(0.15f);

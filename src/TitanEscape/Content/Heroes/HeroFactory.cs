@@ -7,14 +7,14 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Missions;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Content.Heroes;
 
 /// <summary>
 /// Builds the playable hero the way a level editor would: the rig of the chosen hero with his limb hit colliders,
 /// body and state machine, the controller's behaviours, the stamina bar and the form manager, his orbit camera
-/// (the main camera) and his screen. Everything is wired while inactive, then switched on.
+/// (the main camera) and his screen. Everything is wired inside one wiring scope and wakes as it closes.
 /// </summary>
 public static class HeroFactory
 {
@@ -42,8 +42,8 @@ public static class HeroFactory
         ArgumentNullException.ThrowIfNull(options);
         var design = HeroCatalog.ByIndex(options.HeroIndex ?? Prefs.GetInt(SavedKeys.SelectedHorse));
 
-        var hero = new GameObject("Player") { Tag = "Player", Layer = Layers.Player };
-        hero.SetActive(false);
+        using var wiring = EngineObject.BeginWiring();
+        var hero = new GameObject("Player") { Tag = "Player", Layer = GameLayers.Player };
         hero.Transform.Position = position;
 
         var camera = BuildCamera(hero.Transform, position, options);
@@ -60,7 +60,7 @@ public static class HeroFactory
         footsteps.SpatialBlend = 1f;
         footsteps.Volume = 0.5f;
 
-        var small = HeroSkeletons.Small(design) with { HeadLayer = Layers.Player, BodyLayer = Layers.Player };
+        var small = HeroSkeletons.Small(design) with { HeadLayer = GameLayers.Player, BodyLayer = GameLayers.Player };
         var rig = HumanoidRig.Build(hero, small);
         var animator = hero.AddComponent<Animator>();
         animator.Controller = HeroAnimatorController.Create(options.Clips);
@@ -71,18 +71,19 @@ public static class HeroFactory
         var limbs = new GameObject?[HitBones.Length];
         for (int i = 0; i < HitBones.Length; i++)
         {
-            var collider = rig.AddBoneCollider(HitBones[i], $"p_hitcol{i}", inflate: 0.04f, isTrigger: true, layer: Layers.Player);
+            var collider = rig.AddBoneCollider(HitBones[i], $"p_hitcol{i}", inflate: 0.04f, isTrigger: true, layer: GameLayers.Player);
             collider.GameObject.Tag = "Hit";
             collider.Enabled = false;
             var impact = collider.GameObject.AddComponent<LimbImpact>();
             impact.hero = hero.Transform;
             impact.clock = clock;
             impact.isGiant = () => DivoTransformManager.isDivo;
+            impact.playHit = HitFeel.Play;
             limbs[i] = collider.GameObject;
         }
         // Where enemies' blows land: the chest and the head.
-        rig.AddBoneCollider(HumanBone.Chest, "bodyHitbox", inflate: 0.02f, isTrigger: true, layer: Layers.Body);
-        rig.AddBoneCollider(HumanBone.Head, "headHitbox", inflate: 0.02f, isTrigger: true, layer: Layers.Head);
+        rig.AddBoneCollider(HumanBone.Chest, "bodyHitbox", inflate: 0.02f, isTrigger: true, layer: GameLayers.Body);
+        rig.AddBoneCollider(HumanBone.Head, "headHitbox", inflate: 0.02f, isTrigger: true, layer: GameLayers.Head);
 
         var controller = hero.AddComponent<BasicBehaviour>();
         controller.playerCamera = camera.Transform;
@@ -115,7 +116,7 @@ public static class HeroFactory
         }
         (forms.bighulk, forms.bigpanther, forms.bigantman, forms.bighulk123) = (giants[0], giants[1], giants[2], giants[3]);
         forms.smipleavatar = small;
-        var skeletons = HeroCatalog.All.Select(h => HeroSkeletons.Giant(h) with { HeadLayer = Layers.Player, BodyLayer = Layers.Player }).ToArray();
+        var skeletons = HeroCatalog.All.Select(h => HeroSkeletons.Giant(h) with { HeadLayer = GameLayers.Player, BodyLayer = GameLayers.Player }).ToArray();
         (forms.bigavatar, forms.bigavatarpanther, forms.bigavatarantman, forms.bigavatarhulk) = (skeletons[0], skeletons[1], skeletons[2], skeletons[3]);
 
         HeroHud.Parts? hud = null;
@@ -130,15 +131,12 @@ public static class HeroFactory
                 (hud.TransformButtons[0], hud.TransformButtons[1], hud.TransformButtons[2], hud.TransformButtons[3]);
         }
 
-        camera.GameObject.SetActive(true);
-        hero.SetActive(true);
         return new HeroParts(hero, design, controller, move, fly, aim, stamina, forms, animator, rig, body, camera, hud);
     }
 
     private static ThirdPersonOrbitCam BuildCamera(Transform hero, Vector3 position, HeroSpawnOptions options)
     {
         var go = new GameObject("HeroCamera") { Tag = "MainCamera" };
-        go.SetActive(false);
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.Depth = options.CameraDepth;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TitanEscape.Engine.Animation;
 using TitanEscape.Engine.Rendering;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Content.Heroes;
 
@@ -10,7 +11,7 @@ namespace TitanEscape.Content.Heroes;
 /// </summary>
 public static class HeroSkeletons
 {
-    private static readonly SkeletonDescription Base = new();
+    private static readonly SkeletonDescription Base = new() { HeadLayer = GameLayers.Head, BodyLayer = GameLayers.Body };
 
     /// <summary>The small form's skeleton.</summary>
     public static SkeletonDescription Small(HeroDesign hero) => Describe(hero, hero.Small, $"{hero.Name} (small)", giant: false);

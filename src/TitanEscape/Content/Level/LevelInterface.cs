@@ -1,12 +1,11 @@
 using System.Numerics;
 using TitanEscape.Content.Sounds;
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.UI;
-using TitanEscape.Scenes;
 using TitanEscape.Session;
 
 namespace TitanEscape.Content.Level;
@@ -44,6 +43,9 @@ public sealed class LevelInterface
     /// <summary>The failure panel's second line, empty until a level clock writes "Time's Up" into it.</summary>
     public Text TimeUptext { get; private set; } = null!;
 
+    /// <summary>The success panel's line for the cash the win paid.</summary>
+    public Text rewardText { get; private set; } = null!;
+
     /// <summary>
     /// Adds <see cref="GameManager_KR4"/> and <see cref="GameDialogs_KR4"/> (with their audio source and sounds) to
     /// <paramref name="controller"/> — the scene's "GameController" object — builds the interface canvas and wires
@@ -54,13 +56,14 @@ public sealed class LevelInterface
     {
         ArgumentNullException.ThrowIfNull(controller);
         options ??= new LevelInterfaceOptions();
+        using var wiring = EngineObject.BeginWiring(); // the manager and dialogs wake wired
         var ui = new LevelInterface();
         ui.Manager = controller.AddComponent<GameManager_KR4>();
         ui.Dialogs = controller.AddComponent<GameDialogs_KR4>();
         var audio = controller.GetComponent<AudioSource>() ?? controller.AddComponent<AudioSource>();
         audio.PlayOnAwake = false;
 
-        ui.Canvas = CanvasKit.Canvas("LevelCanvas", options.SortingOrder);
+        ui.Canvas = GameUi.Canvas("LevelCanvas", options.SortingOrder);
         var root = ui.Canvas.Transform;
         ui.BuildControlLayers(root, options);
         ui.BuildPauseButton(root);
@@ -76,9 +79,9 @@ public sealed class LevelInterface
         return ui;
     }
 
-    /// <summary>Adds an on-screen action button to <c>GameControls</c> (see <see cref="LevelWidgets.ActionButton"/>).</summary>
+    /// <summary>Adds an on-screen action button to <c>GameControls</c> (see <see cref="GameUi.ActionButton"/>).</summary>
     public Button AddActionButton(string operation, string caption, Action onClick, KeyCode shortcut, KeyCode gamepad = KeyCode.None) =>
-        LevelWidgets.ActionButton(GameControls ?? throw new InvalidOperationException("This level was built without GameControls (LevelInterfaceOptions.WithGameControls)."),
+        GameUi.ActionButton(GameControls ?? throw new InvalidOperationException("This level was built without GameControls (LevelInterfaceOptions.WithGameControls)."),
             operation, caption, onClick, shortcut, gamepad);
 
     // ---- layers ------------------------------------------------------------------------------
@@ -87,7 +90,7 @@ public sealed class LevelInterface
     {
         Controls = UiObject.Create("Controls", root);
         Controls.Fill();
-        var legend = CanvasKit.Label("legend", Controls.Transform, options.Legend, GameTheme.SmallSize, GameTheme.TextDim);
+        var legend = GameUi.Label("legend", Controls.Transform, options.Legend, GameTheme.SmallSize, GameTheme.TextDim);
         legend.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(900f, 32f));
         legend.ShadowColor = Color.Black.WithAlpha(0.6f);
 
@@ -95,16 +98,7 @@ public sealed class LevelInterface
         {
             mobileControls = UiObject.Create("mobileControls", root);
             mobileControls.Fill();
-            var stickBase = CanvasKit.Panel("joystick", mobileControls.Transform, GameTheme.Panel.WithAlpha(150), 110f);
-            stickBase.GameObject.Place(new Vector2(0f, 0f), new Vector2(60f, 60f), new Vector2(220f, 220f));
-            var knob = CanvasKit.Panel("handle", stickBase.Transform, GameTheme.Accent.WithAlpha(220), 45f);
-            knob.RaycastTarget = false;
-            knob.GameObject.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(90f, 90f));
-            knob.RectTransform.Pivot = new Vector2(0.5f);
-            Joystick = stickBase.GameObject.AddComponent<Joystick>();
-            Joystick.Handle = knob.RectTransform;
-            var hint = CanvasKit.Label("joystickHint", stickBase.Transform, LevelTexts.StickHint, GameTheme.SmallSize, GameTheme.TextDim);
-            hint.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(220f, 26f));
+            Joystick = GameUi.Stick("joystick", mobileControls.Transform, GameUi.BottomLeft, new Vector2(60f, 60f), LevelTexts.StickHint, 220f);
             mobileControls.SetActive(false);
         }
 
@@ -118,7 +112,7 @@ public sealed class LevelInterface
 
     private void BuildPauseButton(Transform root)
     {
-        var button = LevelWidgets.Button(nameof(GameManager_KR4.OnTapPause), root, LevelTexts.Pause,
+        var button = GameUi.Button(nameof(GameManager_KR4.OnTapPause), root, LevelTexts.Pause,
             () => Manager.OnTapPause(), KeyCode.Escape, KeyCode.GamepadStart);
         PauseBtn = button.GameObject;
         PauseBtn.Name = "PauseBtn";
@@ -128,12 +122,12 @@ public sealed class LevelInterface
 
     private void BuildPlayScreen(Transform root, LevelInterfaceOptions options)
     {
-        var (panel, card) = LevelWidgets.ModalPanel("PlayButton", root, options.Title, new Vector2(640f, 360f));
+        var (panel, card) = LevelDialog("PlayButton", root, options.Title, new Vector2(640f, 360f));
         PlayButton = panel;
         Title = card.Transform.Find("title")!.GameObject.GetComponent<Text>()!;
-        Subtitle = LevelWidgets.Line("subtitle", card.Transform, options.Subtitle, 110f);
-        var play = LevelWidgets.Button(nameof(GameManager_KR4.StartGame), card.Transform, LevelTexts.Play,
-            () => Manager.StartGame(), KeyCode.Return, KeyCode.GamepadSouth, true, KeyCode.Space);
+        Subtitle = GameUi.Line("subtitle", card.Transform, options.Subtitle, 110f);
+        var play = GameUi.Button(nameof(GameManager_KR4.StartGame), card.Transform, LevelTexts.Play,
+            () => Manager.StartGame(), KeyCode.Return, KeyCode.GamepadSouth, false, KeyCode.Space);
         // The Play screen goes away as play starts; the manager only starts play.
         play.OnClick.AddListener("PlayButton.SetActive(False)", () => PlayButton.SetActive(false));
         play.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(300f, 84f));
@@ -142,99 +136,102 @@ public sealed class LevelInterface
 
     private void BuildCrossPromotion(Transform root)
     {
-        var (panel, card) = LevelWidgets.ModalPanel("CAdd", root, LevelTexts.MoreGames, new Vector2(520f, 360f));
+        var (panel, card) = LevelDialog("CAdd", root, LevelTexts.MoreGames, new Vector2(520f, 360f));
         CAdd = panel;
-        var art = CanvasKit.Panel("promoArt", card.Transform, GameTheme.AccentDark, 20f);
+        var art = GameUi.Panel("promoArt", card.Transform, GameTheme.AccentDark, 20f);
         art.GameObject.Place(new Vector2(0.5f), new Vector2(0f, -10f), new Vector2(180f, 120f));
-        CanvasKit.Label("promoIcon", art.Transform, "NEW!", GameTheme.TitleSize, GameTheme.Text).GameObject.Fill();
-        LevelWidgets.Line("promoLine", card.Transform, LevelTexts.MoreGamesLine, 300f, GameTheme.SmallSize);
-        var close = LevelWidgets.Button(nameof(GameManager_KR4.closeCAdds), card.Transform, LevelTexts.Close,
-            () => Manager.closeCAdds(), KeyCode.Escape, KeyCode.GamepadEast, false, KeyCode.Return);
+        GameUi.Label("promoIcon", art.Transform, "NEW!", GameTheme.TitleSize, GameTheme.Text).GameObject.Fill();
+        GameUi.Line("promoLine", card.Transform, LevelTexts.MoreGamesLine, 300f, GameTheme.SmallSize);
+        var close = GameUi.Button(nameof(GameManager_KR4.closeCAdds), card.Transform, LevelTexts.Close,
+            () => Manager.closeCAdds(), KeyCode.Escape, KeyCode.GamepadEast, true, KeyCode.Return);
         close.GameObject.Place(new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(64f, 64f));
         CAdd.SetActive(false);
     }
 
     private void BuildPausePanel(Transform root)
     {
-        var (panel, card) = LevelWidgets.ModalPanel("pausedPanel", root, LevelTexts.Paused);
+        var (panel, card) = LevelDialog("pausedPanel", root, LevelTexts.Paused);
         pausedPanel = panel;
-        var resume = LevelWidgets.Button(nameof(GameManager_KR4.OnTapResume), card.Transform, LevelTexts.Resume,
-            () => Manager.OnTapResume(), KeyCode.Escape, KeyCode.GamepadStart, true, KeyCode.Return, KeyCode.GamepadSouth);
+        var resume = GameUi.Button(nameof(GameManager_KR4.OnTapResume), card.Transform, LevelTexts.Resume,
+            () => Manager.OnTapResume(), KeyCode.Escape, KeyCode.GamepadStart, false, KeyCode.Return, KeyCode.GamepadSouth);
         resume.GameObject.Place(new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(320f, 72f));
-        var restart = LevelWidgets.Button(nameof(GameManager_KR4.OnTapRestart), card.Transform, LevelTexts.Restart,
-            () => Manager.OnTapRestart(), KeyCode.R, KeyCode.GamepadWest, false);
-        var menu = LevelWidgets.Button(nameof(GameManager_KR4.OnTapMain), card.Transform, LevelTexts.MainMenu,
-            () => Manager.OnTapMain(), KeyCode.M, KeyCode.GamepadSelect, false);
-        LevelWidgets.ButtonRow(card.Transform, 40f, restart, menu);
+        var restart = GameUi.Button(nameof(GameManager_KR4.OnTapRestart), card.Transform, LevelTexts.Restart,
+            () => Manager.OnTapRestart(), KeyCode.R, KeyCode.GamepadWest, quiet: true);
+        var menu = GameUi.Button(nameof(GameManager_KR4.OnTapMain), card.Transform, LevelTexts.MainMenu,
+            () => Manager.OnTapMain(), KeyCode.M, KeyCode.GamepadSelect, quiet: true);
+        GameUi.ButtonRow(card.Transform, 40f, restart, menu);
         pausedPanel.SetActive(false);
     }
 
     private void BuildSuccessPanel(Transform root)
     {
-        var (panel, card) = LevelWidgets.ModalPanel("successPanel", root, LevelTexts.Success);
+        var (panel, card) = LevelDialog("successPanel", root, LevelTexts.Success);
         successPanel = panel;
-        LevelWidgets.Line("successLine", card.Transform, LevelTexts.SuccessLine, 110f);
-        var next = LevelWidgets.Button(nameof(GameManager_KR4.OnTapNext), card.Transform, LevelTexts.Next,
+        GameUi.Line("successLine", card.Transform, LevelTexts.SuccessLine, 100f, GameTheme.BodySize, 44f);
+        rewardText = GameUi.Line("rewardText", card.Transform, "", 140f, GameTheme.BodySize, 36f);
+        rewardText.Color = GameTheme.Accent.ToUi();
+        rewardText.GameObject.SetActive(false);
+        var next = GameUi.Button(nameof(GameManager_KR4.OnTapNext), card.Transform, LevelTexts.Next,
             () => Manager.OnTapNext(), KeyCode.Return, KeyCode.GamepadSouth);
         next.GameObject.Place(new Vector2(0.5f), new Vector2(0f, 0f), new Vector2(320f, 72f));
-        var replay = LevelWidgets.Button(nameof(GameManager_KR4.OnTapRestartOnSuccess), card.Transform, LevelTexts.Replay,
-            () => Manager.OnTapRestartOnSuccess(), KeyCode.R, KeyCode.GamepadWest, false);
-        var menu = LevelWidgets.Button(nameof(GameManager_KR4.OnTapMain), card.Transform, LevelTexts.MainMenu,
-            () => Manager.OnTapMain(), KeyCode.M, KeyCode.GamepadSelect, false);
-        LevelWidgets.ButtonRow(card.Transform, 40f, replay, menu);
+        var replay = GameUi.Button(nameof(GameManager_KR4.OnTapRestartOnSuccess), card.Transform, LevelTexts.Replay,
+            () => Manager.OnTapRestartOnSuccess(), KeyCode.R, KeyCode.GamepadWest, quiet: true);
+        var menu = GameUi.Button(nameof(GameManager_KR4.OnTapMain), card.Transform, LevelTexts.MainMenu,
+            () => Manager.OnTapMain(), KeyCode.M, KeyCode.GamepadSelect, quiet: true);
+        GameUi.ButtonRow(card.Transform, 40f, replay, menu);
         successPanel.SetActive(false);
     }
 
     private void BuildFailurePanel(Transform root)
     {
-        var (panel, card) = LevelWidgets.ModalPanel("failedPanel", root, LevelTexts.Failed);
+        var (panel, card) = LevelDialog("failedPanel", root, LevelTexts.Failed);
         failedPanel = panel;
-        LevelWidgets.Line("failedLine", card.Transform, LevelTexts.FailedLine, 86f, GameTheme.BodySize, 44f);
-        TimeUptext = LevelWidgets.Line("TimeUptext", card.Transform, "", 128f, GameTheme.BodySize, 40f);
+        GameUi.Line("failedLine", card.Transform, LevelTexts.FailedLine, 86f, GameTheme.BodySize, 44f);
+        TimeUptext = GameUi.Line("TimeUptext", card.Transform, "", 128f, GameTheme.BodySize, 40f);
         TimeUptext.Color = GameTheme.Accent.ToUi();
-        var retry = LevelWidgets.Button(nameof(GameManager_KR4.OnTapRestart), card.Transform, LevelTexts.Retry,
-            () => Manager.OnTapRestart(), KeyCode.Return, KeyCode.GamepadSouth, true, KeyCode.R);
+        var retry = GameUi.Button(nameof(GameManager_KR4.OnTapRestart), card.Transform, LevelTexts.Retry,
+            () => Manager.OnTapRestart(), KeyCode.Return, KeyCode.GamepadSouth, false, KeyCode.R);
         retry.GameObject.Place(new Vector2(0.5f), new Vector2(0f, 0f), new Vector2(320f, 72f));
-        var menu = LevelWidgets.Button(nameof(GameManager_KR4.OnTapMain), card.Transform, LevelTexts.MainMenu,
-            () => Manager.OnTapMain(), KeyCode.M, KeyCode.GamepadSelect, false);
-        LevelWidgets.ButtonRow(card.Transform, 40f, menu);
+        var menu = GameUi.Button(nameof(GameManager_KR4.OnTapMain), card.Transform, LevelTexts.MainMenu,
+            () => Manager.OnTapMain(), KeyCode.M, KeyCode.GamepadSelect, quiet: true);
+        GameUi.ButtonRow(card.Transform, 40f, menu);
         failedPanel.SetActive(false);
     }
 
     private void BuildRatePanel(Transform root)
     {
-        var (panel, card) = LevelWidgets.ModalPanel("RateUsPanel", root, LevelTexts.RateTitle);
+        var (panel, card) = LevelDialog("RateUsPanel", root, LevelTexts.RateTitle);
         RateUsPanel = panel;
         for (int i = 0; i < 5; i++)
         {
-            var star = CanvasKit.Panel("star" + i, card.Transform, GameTheme.Accent, 22f);
+            var star = GameUi.Panel("star" + i, card.Transform, GameTheme.Accent, 22f);
             star.RaycastTarget = false;
             star.GameObject.Place(new Vector2(0.5f), new Vector2((i - 2) * 64f, 40f), new Vector2(44f, 44f));
         }
-        LevelWidgets.Line("rateLine", card.Transform, LevelTexts.RateLine, 110f, GameTheme.SmallSize);
-        var rate = LevelWidgets.Button(nameof(GameManager_KR4.OnRated), card.Transform, LevelTexts.Rate,
+        GameUi.Line("rateLine", card.Transform, LevelTexts.RateLine, 110f, GameTheme.SmallSize);
+        var rate = GameUi.Button(nameof(GameManager_KR4.OnRated), card.Transform, LevelTexts.Rate,
             () => Manager.OnRated(), KeyCode.Return, KeyCode.GamepadSouth);
-        var later = LevelWidgets.Button(nameof(GameManager_KR4.OnLater), card.Transform, LevelTexts.Later,
-            () => Manager.OnLater(), KeyCode.Escape, KeyCode.GamepadEast, false);
-        LevelWidgets.ButtonRow(card.Transform, 40f, rate, later);
+        var later = GameUi.Button(nameof(GameManager_KR4.OnLater), card.Transform, LevelTexts.Later,
+            () => Manager.OnLater(), KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
+        GameUi.ButtonRow(card.Transform, 40f, rate, later);
         RateUsPanel.SetActive(false);
     }
 
     private void AddTransitions(Transform root)
     {
-        var shade = CanvasKit.Panel("panelShade", root, GameTheme.Dimmer, 0f);
+        var shade = GameUi.Panel("panelShade", root, GameTheme.Dimmer, 0f);
         shade.RaycastTarget = false;
         shade.GameObject.Fill();
         shade.GameObject.SetActive(false);
         foreach (var panel in new[] { PlayButton, CAdd, pausedPanel, successPanel, failedPanel, RateUsPanel })
-        {
-            // Added while the panel is hidden, so nothing plays at build time.
-            var transition = panel.AddComponent<PanelTransition>();
-            transition.Group = panel.GetComponent<CanvasGroup>();
-            transition.Card = panel.Transform.Find("card");
-            transition.CloseShade = shade;
-            transition.Backdrop = GameTheme.Dimmer.ToUi();
-        }
+            panel.GetComponent<PanelTransition>()!.CloseShade = shade;
+    }
+
+    /// <summary>An in-level dialog: the theme's level motion, returning the panel and its card.</summary>
+    private static (GameObject Panel, GameObject Card) LevelDialog(string name, Transform root, string title, Vector2? cardSize = null)
+    {
+        var dialog = GameUi.Dialog(name, root, title, cardSize, GameTheme.LevelPanel);
+        return (dialog.Root, dialog.Card.GameObject);
     }
 
     private void Wire()
@@ -246,6 +243,7 @@ public sealed class LevelInterface
         Manager.obj1 = Controls;
 
         Dialogs.successPanel = successPanel;
+        Dialogs.rewardText = rewardText;
         Dialogs.failedPanel = failedPanel;
         Dialogs.pausedPanel = pausedPanel;
         Dialogs.GameControls = GameControls;

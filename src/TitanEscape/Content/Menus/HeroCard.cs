@@ -1,5 +1,5 @@
 using TitanEscape.Content.Heroes;
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 using EngineColor = TitanEscape.Engine.Rendering.Color;
 
 namespace TitanEscape.Content.Menus;

@@ -1,5 +1,5 @@
 using TitanEscape.Content.Heroes;
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 
 namespace TitanEscape.Content.Menus;
 
@@ -43,6 +43,9 @@ public static class MenuContent
     ];
 
     public const int MissionCount = 12;
+
+    /// <summary>Cash a rewarded video watched to the end pays on the main menu.</summary>
+    public const int VideoCash = 150;
 
     public static string MissionLabel(int mission) => $"MISSION {mission}";
 }

@@ -1,5 +1,5 @@
 using TitanEscape.Content.Heroes;
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 using TitanEscape.Engine.Animation;
 using TitanEscape.Engine.Core;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;

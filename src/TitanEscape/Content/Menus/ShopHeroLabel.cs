@@ -1,7 +1,7 @@
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.UI;
-using TitanEscape.Session;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Content.Menus;
 

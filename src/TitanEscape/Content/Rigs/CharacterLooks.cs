@@ -1,6 +1,7 @@
 using System.Numerics;
 using TitanEscape.Engine.Animation;
 using TitanEscape.Engine.Rendering;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Content.Rigs;
 
@@ -29,7 +30,7 @@ public static class CharacterLooks
         new(name, bone, BodyPartShape.Sphere, new Vector3(0f, -0.02f, 0f), new Vector3(size), color);
 
     /// <summary>The normal-size hero the base clips are authored for (1.85 m).</summary>
-    public static SkeletonDescription Reference { get; } = new() { Name = "Reference" };
+    public static SkeletonDescription Reference { get; } = new() { Name = "Reference", HeadLayer = GameLayers.Head, BodyLayer = GameLayers.Body };
 
     // ---- others ------------------------------------------------------------------------------
 

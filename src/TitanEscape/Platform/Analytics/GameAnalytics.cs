@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using TitanEscape.Engine;
 
 namespace TitanEscape.Platform.Analytics;
@@ -9,13 +8,11 @@ namespace TitanEscape.Platform.Analytics;
 /// </summary>
 public static class GameAnalytics
 {
-    private static readonly ConditionalWeakTable<GameEngine, IAnalytics> _byEngine = new();
-
     /// <summary>The layer of the engine running on this thread.</summary>
     public static IAnalytics Current => For(GameEngine.Require());
 
     public static IAnalytics For(GameEngine engine) =>
-        _byEngine.GetValue(engine, e => new DesktopAnalytics(e.Log, facebookInitialized: false));
+        engine.Services.GetOrAdd<IAnalytics>(() => new DesktopAnalytics(engine.Log, facebookInitialized: false));
 
     /// <summary>
     /// Installs the desktop layer: events go to memory and, unless <see cref="AnalyticsOptions.FileName"/> is
@@ -40,7 +37,7 @@ public static class GameAnalytics
     /// <summary>Puts any layer in place (tests, other SDK bridges).</summary>
     public static IAnalytics Use(GameEngine engine, IAnalytics layer)
     {
-        _byEngine.AddOrUpdate(engine, layer);
+        engine.Services.Set(layer);
         return layer;
     }
 

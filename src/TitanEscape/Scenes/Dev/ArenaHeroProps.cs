@@ -2,6 +2,7 @@ using System.Numerics;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Rendering;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Dev;
 
@@ -31,10 +32,11 @@ public static class ArenaHeroProps
         Tower(root);
     }
 
-    private static void Dummy(string name, Transform root, Vector3 spot)
+    /// <summary>One punching dummy on its springy post at <paramref name="spot"/> (under <paramref name="root"/> when given).</summary>
+    public static ArenaHeroDummy Dummy(string name, Transform? root, Vector3 spot)
     {
         var go = new GameObject(name);
-        go.Transform.SetParent(root, false);
+        if (root is not null) go.Transform.SetParent(root, false);
         go.Transform.LocalPosition = spot;
         // A kinematic body gathers the pads' colliders, so blows reach the dummy's own behaviour.
         go.AddComponent<Rigidbody>().IsKinematic = true;
@@ -51,15 +53,16 @@ public static class ArenaHeroProps
 
         var body = MeshRenderer.Create("body", MeshFactory.Capsule(0.32f, 1.0f), new Material(name + "Pad", Pad), sway.Transform);
         body.Transform.LocalPosition = new Vector3(0f, 1.25f, 0f);
-        body.GameObject.Layer = Layers.Body;
+        body.GameObject.Layer = GameLayers.Body;
         var bodyCollider = body.GameObject.AddComponent<CapsuleCollider>();
         bodyCollider.Radius = 0.32f;
         bodyCollider.Height = 1.0f;
 
         var head = MeshRenderer.Create("head", MeshFactory.Sphere(0.2f), new Material(name + "Head", PadHead), sway.Transform);
         head.Transform.LocalPosition = new Vector3(0f, 1.95f, 0f);
-        head.GameObject.Layer = Layers.Head;
+        head.GameObject.Layer = GameLayers.Head;
         head.GameObject.AddComponent<SphereCollider>().Radius = 0.2f;
+        return dummy;
     }
 
     private static void Tower(Transform root)

@@ -5,6 +5,7 @@ using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Rendering;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Dev;
 
@@ -39,7 +40,7 @@ public static class ArenaPlayer
 
     private static GameObject SpawnMarker(Vector3 position)
     {
-        var player = new GameObject("Player") { Tag = "Player", Layer = Layers.Player };
+        var player = new GameObject("Player") { Tag = "Player", Layer = GameLayers.Player };
         player.Transform.Position = position;
         player.AddComponent<ArenaMarkerMover>();
 

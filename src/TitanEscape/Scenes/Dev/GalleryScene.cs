@@ -5,6 +5,8 @@ using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.Services;
 using TitanEscape.Engine.UI;
 using TitanEscape.Scenes.Dev.Gallery;
+using TitanEscape.UI;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Dev;
 
@@ -17,10 +19,8 @@ namespace TitanEscape.Scenes.Dev;
 /// </summary>
 public static class GalleryScene
 {
-    public const string Name = "Gallery";
+    public const string Name = SceneNames.Gallery;
 
-    /// <summary>Dev scenes sit above the game's 0 … 11.</summary>
-    public const int BuildIndex = 20;
 
     public const int StaticCount = 1000;
     public const int MovingCount = 50;

@@ -5,6 +5,7 @@ using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Services;
 using TitanEscape.Engine.UI;
+using TitanEscape.UI;
 
 namespace TitanEscape.Scenes.Dev;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using TitanEscape.Channel;
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Platform;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Dev;
 
@@ -14,10 +15,9 @@ namespace TitanEscape.Scenes.Dev;
 /// </summary>
 public static class HostDemoScene
 {
-    public const string Name = "HostDemo";
+    public const string Name = SceneNames.HostDemo;
 
     /// <summary>Outside the game's own indexes 0 … 11.</summary>
-    public const int BuildIndex = 22;
 
     public static void Build(Scene scene)
     {
@@ -25,9 +25,9 @@ public static class HostDemoScene
         if (ClientIdeMessage.instance is not { } existing || !existing)
             new GameObject(HostProtocol.ReceiverObjectName).AddComponent<ClientIdeMessage>();
 
-        var canvas = CanvasKit.Canvas("HostDemoCanvas").Transform;
-        CanvasKit.Panel("backdrop", canvas, GameTheme.Backdrop, 0f).GameObject.Fill();
-        CanvasKit.Label("hostDemoTitle", canvas, "Host stand-in", GameTheme.TitleSize, GameTheme.Accent)
+        var canvas = GameUi.Canvas("HostDemoCanvas").Transform;
+        GameUi.Panel("backdrop", canvas, GameTheme.Backdrop, 0f).GameObject.Fill();
+        GameUi.Label("hostDemoTitle", canvas, "Host stand-in", GameTheme.TitleSize, GameTheme.Accent)
             .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(900, 70));
 
         var panel = new GameObject("HostDemoPanel").AddComponent<HostDemoPanel>();
@@ -42,12 +42,12 @@ public static class HostDemoScene
         for (int i = 0; i < buttons.Length; i++)
         {
             var (operation, caption, key, click) = buttons[i];
-            CanvasKit.Button(operation, canvas, caption, click, key)
+            GameUi.Button(operation, canvas, caption, click, key)
                 .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -130 - i * 84), new Vector2(420, 64));
         }
-        panel.videoResult = CanvasKit.Label("videoResult", canvas, "", GameTheme.BodySize, GameTheme.Text);
+        panel.videoResult = GameUi.Label("videoResult", canvas, "", GameTheme.BodySize, GameTheme.Text);
         panel.videoResult.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(900, 40));
-        panel.channelResult = CanvasKit.Label("channelResult", canvas, "", GameTheme.BodySize, GameTheme.TextDim);
+        panel.channelResult = GameUi.Label("channelResult", canvas, "", GameTheme.BodySize, GameTheme.TextDim);
         panel.channelResult.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(900, 40));
     }
 }

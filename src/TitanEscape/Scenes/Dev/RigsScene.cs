@@ -4,6 +4,8 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
+using TitanEscape.UI;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Dev;
 
@@ -14,8 +16,7 @@ namespace TitanEscape.Scenes.Dev;
 /// </summary>
 public static class RigsScene
 {
-    public const string Name = "Rigs";
-    public const int BuildIndex = 23;
+    public const string Name = SceneNames.Rigs;
     public const float Spacing = 2.2f;
 
     public static void Build(Scene scene)

@@ -1,23 +1,26 @@
 using System.Numerics;
+using TitanEscape.Channel;
 using TitanEscape.Content.Menus;
 using TitanEscape.Content.Sounds;
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Menus;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Menus;
 
 /// <summary>
 /// Build index 4, "MainMenu_KR4" (also reached as "Main_Menu"): the hero on a lit stage, the menu column
-/// (play, continue, shop, rate, more games, exit), the exit dialog, the rate prompt and the star rating.
+/// (play, continue, shop, rate, more games, exit), the exit dialog, the rate prompt, the star rating and the
+/// ads-and-privacy dialog.
 /// </summary>
 public static class MainMenuScene
 {
-    public const string Name = GameScenes.MainMenu_KR4;
+    public const string Name = SceneNames.MainMenu_KR4;
 
     private static readonly Vector2 RateButton = new(160f, 56f);
 
@@ -35,39 +38,63 @@ public static class MainMenuScene
 
         var (canvas, nav) = MenuKit.Screen("MainMenuCanvas");
         var root = canvas.Transform;
-        var logo = MenuKit.Label("Logo", root, "TITAN ESCAPE", 64, MenuKit.TopRight, new Vector2(-60f, -40f), new Vector2(560f, 80f), GameTheme.Text, TextAnchor.MiddleRight);
+        var logo = GameUi.Label("Logo", root, "TITAN ESCAPE", 64, GameUi.TopRight, new Vector2(-60f, -40f), new Vector2(560f, 80f), GameTheme.Text, TextAnchor.MiddleRight);
         logo.ShadowColor = new Engine.Rendering.Color(0f, 0f, 0f, 0.7f);
-        MenuKit.Label("Tagline", root, "Break out. Fight back. Grow giant.", GameTheme.SmallSize, MenuKit.TopRight, new Vector2(-60f, -120f),
+        GameUi.Label("Tagline", root, "Break out. Fight back. Grow giant.", GameTheme.SmallSize, GameUi.TopRight, new Vector2(-60f, -120f),
             new Vector2(560f, 30f), GameTheme.Accent, TextAnchor.MiddleRight);
 
-        var column = MenuKit.Panel("MenuButtons", root, MenuKit.Right, new Vector2(-60f, -60f), new Vector2(360f, 496f));
+        var column = GameUi.Panel("MenuButtons", root, GameUi.Right, new Vector2(-60f, -60f), new Vector2(360f, 496f));
         var col = column.Transform;
         float y = -36f;
         Vector2 Row() { var p = new Vector2(0f, y); y -= 76f; return p; }
-        var play = MenuKit.Button("play", nameof(MainMenu_KR4.Play), col, "PLAY", menu.Play, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.P, KeyCode.GamepadStart);
-        MenuKit.Button("Continue", nameof(MainMenu_KR4.Continue), col, "CONTINUE", menu.Continue, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.C, quiet: true);
-        MenuKit.Button("OpenShop", "OpenShop", col, "HERO SHOP", OpenShop(host), MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.S, KeyCode.GamepadNorth, quiet: true);
-        var feedback = MenuKit.Button("feedback", nameof(MainMenu_KR4.FeedBack), col, "RATE US", menu.FeedBack, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.R, quiet: true);
-        MenuKit.Button("moreapps", nameof(MainMenu_KR4.moreapps), col, "MORE GAMES", menu.moreapps, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.M, quiet: true);
-        var exit = MenuKit.Button("exitbt", nameof(MainMenu_KR4.Exit), col, "EXIT", menu.Exit, MenuKit.Top, Row(), MenuKit.WideButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
+        var play = MenuKit.Button("play", nameof(MainMenu_KR4.Play), col, "PLAY", menu.Play, GameUi.Top, Row(), MenuKit.WideButton, KeyCode.P, KeyCode.GamepadStart);
+        MenuKit.Button("Continue", nameof(MainMenu_KR4.Continue), col, "CONTINUE", menu.Continue, GameUi.Top, Row(), MenuKit.WideButton, KeyCode.C, quiet: true);
+        MenuKit.Button("OpenShop", "OpenShop", col, "HERO SHOP", OpenShop(host), GameUi.Top, Row(), MenuKit.WideButton, KeyCode.S, KeyCode.GamepadNorth, quiet: true);
+        var feedback = MenuKit.Button("feedback", nameof(MainMenu_KR4.FeedBack), col, "RATE US", menu.FeedBack, GameUi.Top, Row(), MenuKit.WideButton, KeyCode.R, quiet: true);
+        MenuKit.Button("moreapps", nameof(MainMenu_KR4.moreapps), col, "MORE GAMES", menu.moreapps, GameUi.Top, Row(), MenuKit.WideButton, KeyCode.M, quiet: true);
+        var exit = MenuKit.Button("exitbt", nameof(MainMenu_KR4.Exit), col, "EXIT", menu.Exit, GameUi.Top, Row(), MenuKit.WideButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
         menu.play = play.GameObject;
         menu.feedback = feedback.GameObject;
         menu.exitbt = exit.GameObject;
 
+        // The left side, on the screen under every dialog: rating, daily gifts, cash and the free-cash video.
+        // Other screen buttons go here too (keep the dialogs last, so they dim everything).
+        GameObject? rateMe = null; // built below, with the other dialogs
+        MenuKit.Button("ShowRateMe", "ShowRateMe", root, "ENJOYING IT?", () => rateMe?.SetActive(true), GameUi.TopLeft, new Vector2(40f, -36f), new Vector2(220f, 52f), KeyCode.T, quiet: true);
+        // The sign-in calendar is on a canvas of its own, over this one.
+        var signIn = SignInPanel.Build(showOncePerDay: true, nav.Preferred);
+        MenuKit.Button("OpenSignIn", "OpenSignIn", root, "DAILY GIFTS", OpenSignIn(host, signIn), MenuKit.TopLeft, new Vector2(40f, -100f),
+            new Vector2(220f, 52f), KeyCode.D, KeyCode.GamepadWest, quiet: true);
+        var openPrivacy = MainMenuPrivacy.OpenButton(root);
+        MenuKit.Wallet(root, GameUi.TopLeft, new Vector2(40f, -164f));
+        BuildFreeCash(root);
+
         // Exit confirmation. Yes tells the host and then closes the game itself: without a host nothing else would.
         var (dialog, panel) = MenuKit.Dialog("dialogexit", root, new Vector2(560f, 300f), "LEAVE THE GAME?");
-        MenuKit.Label("Question", panel, "The prison will still be there tomorrow.", GameTheme.SmallSize, MenuKit.Centre, new Vector2(0f, 20f), new Vector2(480f, 40f), GameTheme.TextDim);
-        var yes = MenuKit.Button("ButtonYes", nameof(MainMenu_KR4.ButtonYes), panel, "YES, QUIT", menu.ButtonYes, MenuKit.Bottom, new Vector2(-120f, 36f), MenuKit.SmallButton + new Vector2(20f, 0f), KeyCode.Y);
+        GameUi.Label("Question", panel, "The prison will still be there tomorrow.", GameTheme.SmallSize, GameUi.Centre, new Vector2(0f, 20f), new Vector2(480f, 40f), GameTheme.TextDim);
+        var yes = MenuKit.Button("ButtonYes", nameof(MainMenu_KR4.ButtonYes), panel, "YES, QUIT", menu.ButtonYes, GameUi.Bottom, new Vector2(-120f, 36f), MenuKit.SmallButton + new Vector2(20f, 0f), KeyCode.Y);
         yes.OnClick.AddListener(nameof(Application.Quit), Application.Quit);
-        var no = MenuKit.Button("ButtonNo", nameof(MainMenu_KR4.ButtonNo), panel, "NO", menu.ButtonNo, MenuKit.Bottom, new Vector2(120f, 36f), MenuKit.SmallButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
+        var no = MenuKit.Button("ButtonNo", nameof(MainMenu_KR4.ButtonNo), panel, "NO", menu.ButtonNo, GameUi.Bottom, new Vector2(120f, 36f), MenuKit.SmallButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
         dialog.SetActive(false);
         menu.dialogexit = dialog;
 
         var rating = BuildRating(root, host);
-        var rateMe = BuildRateMe(root, host, rating.Rating!);
-        MenuKit.Button("ShowRateMe", "ShowRateMe", root, "ENJOYING IT?", Show(rateMe), MenuKit.TopLeft, new Vector2(40f, -36f), new Vector2(220f, 52f), KeyCode.T, quiet: true);
+        rateMe = BuildRateMe(root, host, rating.Rating!);
 
-        nav.Preferred.AddRange([no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
+        var privacy = MainMenuPrivacy.Build(root, openPrivacy);
+
+        nav.Preferred.AddRange([.. privacy, no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
+    }
+
+    private static void BuildFreeCash(Transform root)
+    {
+        var caller = new GameObject("WatchVideoCaller").AddComponent<WatchVideoCaller>();
+        caller.rewardamount = MenuContent.VideoCash;
+        MenuKit.Button("showvideo", nameof(WatchVideoCaller.showvideo), root, $"FREE ${MenuContent.VideoCash}: WATCH A VIDEO", caller.showvideo,
+            GameUi.BottomLeft, new Vector2(40f, 36f), new Vector2(400f, 56f), KeyCode.V, quiet: true);
+        var result = GameUi.Label("videoResult", root, "", GameTheme.SmallSize, GameUi.BottomLeft, new Vector2(40f, 100f), new Vector2(400f, 32f),
+            GameTheme.Accent, TextAnchor.MiddleLeft);
+        caller.cointext = result;
     }
 
     private static StarRatingPanel BuildRating(Transform root, GameObject host)
@@ -78,7 +105,7 @@ public static class MainMenuScene
         Action[] handlers = [stars.onRate1, stars.onRate2, stars.onRate3, stars.onRate4, stars.onRate5];
         for (int i = 0; i < 5; i++)
         {
-            var star = MenuKit.Button("btn" + (i + 1), "onRate" + (i + 1), panel, "", handlers[i], MenuKit.Centre,
+            var star = MenuKit.Button("btn" + (i + 1), "onRate" + (i + 1), panel, "", handlers[i], GameUi.Centre,
                 new Vector2(-200f + i * 100f, 20f), new Vector2(84f, 84f), KeyCode.Alpha1 + i);
             var image = (Image)star.TargetGraphic!;
             image.Sprite = Engine.UI.Sprite.FromImage(MenuPictures.Star, name: "star");
@@ -87,9 +114,9 @@ public static class MainMenuScene
             star.OnClick.AddListener("", () => ClickSound.Play(host.GetComponent<MainMenu_KR4>()!, LevelSoundBank.Button));
             buttons[i] = star.GameObject;
         }
-        var submit = MenuKit.Button("submit", nameof(StarRatingPanel.onSubmit), panel, "SUBMIT", stars.onSubmit, MenuKit.Bottom, new Vector2(0f, 32f), MenuKit.SmallButton, KeyCode.S);
+        var submit = MenuKit.Button("submit", nameof(StarRatingPanel.onSubmit), panel, "SUBMIT", stars.onSubmit, GameUi.Bottom, new Vector2(0f, 32f), MenuKit.SmallButton, KeyCode.S);
         submit.GameObject.SetActive(false);
-        MenuKit.Button("CloseRating", "CloseRating", panel, "CLOSE", Hide(dialog), MenuKit.TopRight, new Vector2(-16f, -16f), new Vector2(130f, 48f), KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
+        MenuKit.Button("CloseRating", "CloseRating", panel, "CLOSE", Hide(dialog), GameUi.TopRight, new Vector2(-16f, -16f), new Vector2(130f, 48f), KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
         dialog.SetActive(false);
         stars.Rating = dialog;
         stars.submit = submit.GameObject;
@@ -101,14 +128,14 @@ public static class MainMenuScene
     {
         var (dialog, panel) = MenuKit.Dialog("RateMe", root, new Vector2(600f, 320f), "ENJOYING THE ESCAPE?");
         var rateMe = dialog.AddComponent<RateMe>();
-        MenuKit.Label("Ask", panel, "A rating helps other heroes find the way out.", GameTheme.SmallSize, MenuKit.Centre, new Vector2(0f, 24f), new Vector2(520f, 40f), GameTheme.TextDim);
+        GameUi.Label("Ask", panel, "A rating helps other heroes find the way out.", GameTheme.SmallSize, GameUi.Centre, new Vector2(0f, 24f), new Vector2(520f, 40f), GameTheme.TextDim);
         var sound = host.GetComponent<MainMenu_KR4>()!;
-        var now = MenuKit.Button("RateNow", nameof(RateMe.RateNow), panel, "RATE NOW", rateMe.RateNow, MenuKit.Bottom, new Vector2(-180f, 36f), RateButton, KeyCode.R);
+        var now = MenuKit.Button("RateNow", nameof(RateMe.RateNow), panel, "RATE NOW", rateMe.RateNow, GameUi.Bottom, new Vector2(-180f, 36f), RateButton, KeyCode.R);
         now.OnClick.AddListener("", () => { ClickSound.Play(sound, LevelSoundBank.Button); dialog.SetActive(false); });
         var give = MenuKit.Button("GiveStars", "GiveStars", panel, "GIVE STARS", () => { dialog.SetActive(false); rating.SetActive(true); },
-            MenuKit.Bottom, new Vector2(0f, 36f), RateButton, KeyCode.G, quiet: true);
+            GameUi.Bottom, new Vector2(0f, 36f), RateButton, KeyCode.G, quiet: true);
         give.OnClick.AddListener("", () => ClickSound.Play(sound, LevelSoundBank.Button));
-        var later = MenuKit.Button("RateLater", nameof(RateMe.RateLater), panel, "LATER", rateMe.RateLater, MenuKit.Bottom, new Vector2(180f, 36f), RateButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
+        var later = MenuKit.Button("RateLater", nameof(RateMe.RateLater), panel, "LATER", rateMe.RateLater, GameUi.Bottom, new Vector2(180f, 36f), RateButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
         later.OnClick.AddListener("", () => { ClickSound.Play(sound, LevelSoundBank.Button); dialog.SetActive(false); });
         dialog.SetActive(false);
         return dialog;
@@ -120,7 +147,11 @@ public static class MainMenuScene
         SceneManager.LoadScene(PlayerShopScene.Name);
     };
 
-    private static Action Show(GameObject go) => () => go.SetActive(true);
+    private static Action OpenSignIn(GameObject host, SignViewInfo calendar) => () =>
+    {
+        ClickSound.Play(host.GetComponent<MainMenu_KR4>()!, LevelSoundBank.Button);
+        calendar.Show();
+    };
 
     private static Action Hide(GameObject go) => () => go.SetActive(false);
 

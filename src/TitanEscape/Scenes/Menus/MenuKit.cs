@@ -1,27 +1,29 @@
 using System.Numerics;
 using TitanEscape.Channel;
 using TitanEscape.Content.Menus;
-using TitanEscape.Content.Theme;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Services;
 using TitanEscape.Engine.UI;
+using TitanEscape.Menus;
 using TitanEscape.Platform;
+using TitanEscape.UI;
 
 namespace TitanEscape.Scenes.Menus;
 
 /// <summary>
-/// The menus' one visual language on top of the game's canvas kit: a screen canvas with keyboard and gamepad
-/// focus, titled pages, accent and quiet buttons with their key hints, lock icons, pictures, and dialogs that
-/// dim the screen and open with a transition.
+/// The menus' pieces on top of the game's UI kit (<see cref="GameUi"/>): a screen canvas with keyboard and gamepad
+/// focus that fades in, placed buttons with their key hints, the Back button, lock icons, and the host bridge a
+/// menu needs. The generic members below only forward to the kit, so branches written against them still build;
+/// new code calls <see cref="GameUi"/>.
 /// </summary>
 public static class MenuKit
 {
-    public static readonly Vector2 TopLeft = new(0f, 1f), Top = new(0.5f, 1f), TopRight = new(1f, 1f);
-    public static readonly Vector2 Left = new(0f, 0.5f), Centre = new(0.5f, 0.5f), Right = new(1f, 0.5f);
-    public static readonly Vector2 BottomLeft = new(0f, 0f), Bottom = new(0.5f, 0f), BottomRight = new(1f, 0f);
+    public static readonly Vector2 TopLeft = GameUi.TopLeft, Top = GameUi.Top, TopRight = GameUi.TopRight;
+    public static readonly Vector2 Left = GameUi.Left, Centre = GameUi.Centre, Right = GameUi.Right;
+    public static readonly Vector2 BottomLeft = GameUi.BottomLeft, Bottom = GameUi.Bottom, BottomRight = GameUi.BottomRight;
 
     public static readonly Vector2 WideButton = new(300f, 64f);
     public static readonly Vector2 SmallButton = new(180f, 56f);
@@ -36,7 +38,6 @@ public static class MenuKit
         new GameObject(HostProtocol.ReceiverObjectName).AddComponent<ClientIdeMessage>();
     }
 
-    /// <summary>A screen canvas with its focus navigator; the screen fades in when the scene starts.</summary>
     /// <summary>A screen's behaviour on an object named after its class, with the quiet audio source its clicks play on.</summary>
     public static T ScreenBehaviour<T>() where T : Behaviour, new()
     {
@@ -45,61 +46,30 @@ public static class MenuKit
         return host.AddComponent<T>();
     }
 
+    /// <summary>A screen canvas with its focus navigator; the screen fades in when the scene starts.</summary>
     public static (GameObject Canvas, MenuNavigator Navigator) Screen(string name)
     {
-        var canvas = CanvasKit.Canvas(name);
-        canvas.AddWired<PanelTransition>(t => (t.StartScale, t.Seconds) = (1f, 0.3f));
+        var canvas = GameUi.Canvas(name);
+        canvas.AddComponent<PanelTransition>().Motion = GameTheme.ScreenFade;
         return (canvas, canvas.AddComponent<MenuNavigator>());
     }
 
-    /// <summary>The screen's title and a smaller line below it, top left.</summary>
-    public static Text Title(Transform parent, string title, string subtitle)
-    {
-        var text = CanvasKit.Label("Title", parent, title, GameTheme.TitleSize, GameTheme.Text, TextAnchor.MiddleLeft);
-        text.GameObject.Place(TopLeft, new Vector2(48f, -28f), new Vector2(760f, 60f));
-        text.ShadowColor = new Color(0f, 0f, 0f, 0.6f);
-        var accent = CanvasKit.Panel("TitleBar", parent, GameTheme.Accent, 3f);
-        accent.GameObject.Place(TopLeft, new Vector2(48f, -92f), new Vector2(120f, 6f));
-        accent.RaycastTarget = false;
-        var sub = CanvasKit.Label("Subtitle", parent, subtitle, GameTheme.SmallSize, GameTheme.TextDim, TextAnchor.MiddleLeft);
-        sub.GameObject.Place(TopLeft, new Vector2(48f, -104f), new Vector2(760f, 32f));
-        return text;
-    }
-
-    /// <summary>A rounded panel placed at <paramref name="anchor"/>.</summary>
-    public static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, ThemeColor? color = null)
-    {
-        var panel = CanvasKit.Panel(name, parent, color ?? GameTheme.Panel.WithAlpha(235));
-        panel.GameObject.Place(anchor, position, size);
-        return panel;
-    }
-
-    /// <summary>A text placed at <paramref name="anchor"/>.</summary>
-    public static Text Label(string name, Transform parent, string value, int size, Vector2 anchor, Vector2 position, Vector2 box,
-        ThemeColor? color = null, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var text = CanvasKit.Label(name, parent, value, size, color ?? GameTheme.Text, alignment);
-        text.GameObject.Place(anchor, position, box);
-        return text;
-    }
-
     /// <summary>
-    /// A button in the theme: named <paramref name="name"/> (the naming rule decides it), calling
-    /// <paramref name="operation"/>, with its key and gamepad binding. Quiet buttons are drawn in the panel edge colour.
+    /// A button in the theme named <paramref name="name"/> (the naming rule decides it), calling
+    /// <paramref name="operation"/>, with its key and gamepad binding, placed at <paramref name="anchor"/>.
     /// </summary>
     public static Button Button(string name, string operation, Transform parent, string caption, Action onClick,
         Vector2 anchor, Vector2 position, Vector2 size, KeyCode key = KeyCode.None, KeyCode pad = KeyCode.None, bool quiet = false)
     {
-        var button = CanvasKit.Button(operation, parent, caption, onClick, key, pad);
+        var button = GameUi.Button(operation, parent, caption, onClick, key, pad, quiet);
         button.GameObject.Name = name;
         button.GameObject.Place(anchor, position, size);
-        if (quiet && button.TargetGraphic is Image image) image.Color = GameTheme.PanelEdge.ToUi();
         return button;
     }
 
     /// <summary>A Back button at the bottom left, on Escape and (B).</summary>
     public static Button Back(string name, string operation, Transform parent, Action onClick) =>
-        Button(name, operation, parent, "BACK", onClick, BottomLeft, new Vector2(40f, 36f), SmallButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
+        Button(name, operation, parent, "BACK", onClick, GameUi.BottomLeft, new Vector2(40f, 36f), SmallButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
 
     /// <summary>
     /// Makes a button start locked: not interactable, greyed, with a lock icon as its first child, in the corner
@@ -113,7 +83,7 @@ public static class MenuKit
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         var rt = icon.RectTransform;
-        var at = corner ?? TopLeft;
+        var at = corner ?? GameUi.TopLeft;
         rt.SetAnchors(at, at);
         rt.Pivot = at;
         rt.AnchoredPosition = offset ?? new Vector2(8f, -8f);
@@ -122,32 +92,56 @@ public static class MenuKit
         return icon;
     }
 
-    /// <summary>A picture placed at <paramref name="anchor"/>, keeping its aspect.</summary>
-    public static Image Picture(string name, Transform parent, ImageData picture, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var image = UiObject.Create<Image>(name, parent);
-        image.Sprite = Sprite.FromImage(picture, name: name);
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.GameObject.Place(anchor, position, size);
-        return image;
-    }
-
     /// <summary>
-    /// A dialog: a dimmer over the whole screen that catches the pointer, and a centred panel that opens with a
-    /// transition. Returns the dimmer (the object to show and hide) and the panel (the parent of the contents).
+    /// A menu dialog (see <see cref="GameUi.Dialog"/>): returns the object to show and hide and the card its
+    /// contents go on.
     /// </summary>
     public static (GameObject Root, Transform Panel) Dialog(string name, Transform parent, Vector2 size, string heading)
     {
-        var dim = CanvasKit.Panel(name, parent, GameTheme.Dimmer, 0f);
-        dim.GameObject.Fill();
-        var panel = CanvasKit.Panel("Panel", dim.Transform, GameTheme.Panel, 24f);
-        panel.GameObject.Place(Centre, Vector2.Zero, size);
-        panel.GameObject.AddComponent<PanelTransition>();
-        var edge = CanvasKit.Panel("Accent", panel.Transform, GameTheme.Accent, 3f);
-        edge.GameObject.Place(Top, new Vector2(0f, -18f), new Vector2(90f, 6f));
-        edge.RaycastTarget = false;
-        Label("Heading", panel.Transform, heading, GameTheme.BodySize + 4, Top, new Vector2(0f, -34f), new Vector2(size.X - 40f, 48f));
-        return (dim.GameObject, panel.Transform);
+        var dialog = GameUi.Dialog(name, parent, heading, size, GameTheme.DialogOpen, GameTheme.BodySize + 4);
+        return (dialog.Root, dialog.Card);
     }
+
+    /// <summary>The player's cash on a small panel with a coin, kept up to date; returns its label.</summary>
+    public static Text Wallet(Transform parent, Vector2 anchor, Vector2 position, bool live = true)
+    {
+        var wallet = GameUi.Panel("Wallet", parent, anchor, position, new Vector2(260f, 64f));
+        GameUi.Picture("Coin", wallet.Transform, MenuPictures.CashCoin, GameUi.Left, new Vector2(12f, 0f), new Vector2(44f, 44f));
+        var label = GameUi.Label("Total_Currency", wallet.Transform, "$0", GameTheme.BodySize + 2, GameUi.Right, new Vector2(-18f, 0f),
+            new Vector2(180f, 48f), alignment: TextAnchor.MiddleRight);
+        if (live) wallet.GameObject.AddComponent<CashLabel>().label = label;
+        return label;
+    }
+
+    /// <summary>A notice panel near the foot of the screen, hidden; returns it and its text.</summary>
+    public static (GameObject Panel, Text Text) NoticePanel(string name, Transform parent, string text, float width = 620f)
+    {
+        var panel = GameUi.Panel(name, parent, GameUi.Centre, new Vector2(0f, -240f), new Vector2(width, 64f), GameTheme.AccentDark);
+        panel.RaycastTarget = false;
+        var label = GameUi.Label("NoticeText", panel.Transform, text, GameTheme.BodySize - 4, GameUi.Centre, Vector2.Zero, new Vector2(width - 20f, 48f));
+        panel.GameObject.SetActive(false);
+        return (panel.GameObject, label);
+    }
+
+    /// <summary>A short notice that hides itself (<see cref="MenuNotice"/>), named "notice".</summary>
+    public static MenuNotice Notice(Transform parent)
+    {
+        var (panel, text) = NoticePanel("notice", parent, "");
+        var notice = panel.AddComponent<MenuNotice>();
+        notice.text = text;
+        return notice;
+    }
+
+    // Forwarders to the kit, kept for branches written against the menus' old helpers.
+    public static Text Title(Transform parent, string title, string subtitle) => GameUi.Title(parent, title, subtitle);
+
+    public static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, ThemeColor? color = null) =>
+        GameUi.Panel(name, parent, anchor, position, size, color);
+
+    public static Text Label(string name, Transform parent, string value, int size, Vector2 anchor, Vector2 position, Vector2 box,
+        ThemeColor? color = null, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        GameUi.Label(name, parent, value, size, anchor, position, box, color, alignment);
+
+    public static Image Picture(string name, Transform parent, ImageData picture, Vector2 anchor, Vector2 position, Vector2 size) =>
+        GameUi.Picture(name, parent, picture, anchor, position, size);
 }

@@ -1,12 +1,13 @@
 using System.Numerics;
 using TitanEscape.Content.Menus;
 using TitanEscape.Content.Sounds;
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Menus;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Menus;
 
@@ -17,7 +18,7 @@ namespace TitanEscape.Scenes.Menus;
 /// </summary>
 public static class MissionSelectionScene
 {
-    public const string Name = GameScenes.MissionSelection_KR4;
+    public const string Name = SceneNames.MissionSelection_KR4;
 
     /// <summary>Keys of the twelve mission buttons: 1 … 9, 0, minus, equals (the number row).</summary>
     public static readonly KeyCode[] MissionKeys =
@@ -36,12 +37,13 @@ public static class MissionSelectionScene
 
         var (canvas, nav) = MenuKit.Screen("MissionSelectionCanvas");
         var root = canvas.Transform;
-        var shade = CanvasKit.Panel("Shade", root, GameTheme.Backdrop.WithAlpha(150), 0f);
+        var shade = GameUi.Panel("Shade", root, GameTheme.Backdrop.WithAlpha(150), 0f);
         shade.GameObject.Fill();
         shade.RaycastTarget = false;
-        MenuKit.Title(root, "PRISON BREAK", "Pick a mission. Each win opens the next one.");
+        GameUi.Title(root, "PRISON BREAK", "Pick a mission. Each win opens the next one.");
+        MenuKit.Wallet(root, GameUi.TopRight, new Vector2(-40f, -32f));
 
-        var grid = MenuKit.Panel("Missions", root, MenuKit.Centre, new Vector2(0f, 10f), new Vector2(1120f, 340f));
+        var grid = GameUi.Panel("Missions", root, GameUi.Centre, new Vector2(0f, 10f), new Vector2(1120f, 340f));
         Action[] handlers =
         [
             screen.OnBtnLevel1, screen.OnBtnLevel2, screen.OnBtnLevel3, screen.OnBtnLevel4, screen.OnBtnLevel5, screen.OnBtnLevel6,
@@ -53,11 +55,11 @@ public static class MissionSelectionScene
         {
             int column = i % 6, row = i / 6;
             string op = "OnBtnLevel" + (i + 1);
-            var button = MenuKit.Button("levelsContent" + i, op, grid.Transform, (i + 1).ToString(), handlers[i], MenuKit.TopLeft,
+            var button = MenuKit.Button("levelsContent" + i, op, grid.Transform, (i + 1).ToString(), handlers[i], GameUi.TopLeft,
                 new Vector2(28f + column * 180f, -28f - row * 150f), new Vector2(164f, 134f), MissionKeys[i]);
             var caption = button.Transform.Find("Caption")!.GetComponent<Text>()!;
             caption.FontSize = 48;
-            MenuKit.Label("MissionName", button.Transform, MenuContent.MissionLabel(i + 1), GameTheme.SmallSize - 4, MenuKit.Bottom,
+            GameUi.Label("MissionName", button.Transform, MenuContent.MissionLabel(i + 1), GameTheme.SmallSize - 4, GameUi.Bottom,
                 new Vector2(0f, 10f), new Vector2(150f, 24f), GameTheme.Text);
             MenuKit.Lock(button);
             screen.levelsContent[i] = button.GameObject;
@@ -66,21 +68,22 @@ public static class MissionSelectionScene
 
         MenuKit.Back("OnBtnBack", nameof(MissionOneSelection_KR4.OnBtnBack), root, screen.OnBtnBack);
         MenuKit.Button("AD", nameof(MissionOneSelection_KR4.AD), root, "WATCH A VIDEO: OPEN 10 MISSIONS", screen.AD,
-            MenuKit.BottomRight, new Vector2(-40f, 36f), new Vector2(520f, 56f), KeyCode.V, KeyCode.GamepadNorth);
+            GameUi.BottomRight, new Vector2(-40f, 36f), new Vector2(520f, 56f), KeyCode.V, KeyCode.GamepadNorth);
 
         screen.loading = BuildLoading(root);
+        screen.notice = MenuKit.Notice(root);
         if (first is not null) nav.Preferred.Add(first);
     }
 
     private static GameObject BuildLoading(Transform root)
     {
-        var overlay = CanvasKit.Panel("loading", root, GameTheme.Backdrop, 0f);
+        var overlay = GameUi.Panel("loading", root, GameTheme.Backdrop, 0f);
         overlay.GameObject.Fill();
-        MenuKit.Label("LoadingTitle", overlay.Transform, "ENTERING THE PRISON…", GameTheme.TitleSize, MenuKit.Centre, new Vector2(0f, 190f), new Vector2(900f, 60f));
+        GameUi.Label("LoadingTitle", overlay.Transform, "ENTERING THE PRISON…", GameTheme.TitleSize, GameUi.Centre, new Vector2(0f, 190f), new Vector2(900f, 60f));
         var track = UiObject.Create<Image>("RingTrack", overlay.Transform);
         track.Sprite = Sprite.Rounded(110f);
         track.Color = GameTheme.Panel.ToUi();
-        track.GameObject.Place(MenuKit.Centre, new Vector2(0f, -10f), new Vector2(220f, 220f));
+        track.GameObject.Place(GameUi.Centre, new Vector2(0f, -10f), new Vector2(220f, 220f));
         var fill = UiObject.Create<Image>("FillImage", overlay.Transform);
         fill.Sprite = Sprite.Rounded(110f);
         fill.Color = GameTheme.Accent.ToUi();
@@ -88,14 +91,14 @@ public static class MissionSelectionScene
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = FillOrigin.Top;
         fill.FillAmount = 0f;
-        fill.GameObject.Place(MenuKit.Centre, new Vector2(0f, -10f), new Vector2(220f, 220f));
+        fill.GameObject.Place(GameUi.Centre, new Vector2(0f, -10f), new Vector2(220f, 220f));
         var hole = UiObject.Create<Image>("RingHole", overlay.Transform);
         hole.Sprite = Sprite.Rounded(86f);
         hole.Color = GameTheme.Backdrop.ToUi();
-        hole.GameObject.Place(MenuKit.Centre, new Vector2(0f, -10f), new Vector2(172f, 172f));
-        var percent = MenuKit.Label("LoadingPercent", overlay.Transform, "", GameTheme.TitleSize, MenuKit.Centre, new Vector2(0f, -10f), new Vector2(200f, 60f));
-        MenuKit.Label("LoadingTip", overlay.Transform, "Tip: Kick guards into each other to knock both down.", GameTheme.SmallSize,
-            MenuKit.Centre, new Vector2(0f, -190f), new Vector2(900f, 40f), GameTheme.TextDim);
+        hole.GameObject.Place(GameUi.Centre, new Vector2(0f, -10f), new Vector2(172f, 172f));
+        var percent = GameUi.Label("LoadingPercent", overlay.Transform, "", GameTheme.TitleSize, GameUi.Centre, new Vector2(0f, -10f), new Vector2(200f, 60f));
+        GameUi.Label("LoadingTip", overlay.Transform, "Tip: Kick guards into each other to knock both down.", GameTheme.SmallSize,
+            GameUi.Centre, new Vector2(0f, -190f), new Vector2(900f, 40f), GameTheme.TextDim);
         var bar = overlay.GameObject.AddComponent<RadialProgressBar>();
         bar.FillImage = fill;
         bar.LoadingPercent = percent;

@@ -1,12 +1,13 @@
 using System.Numerics;
 using TitanEscape.Content.Menus;
 using TitanEscape.Content.Sounds;
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Menus;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Menus;
 
@@ -16,7 +17,7 @@ namespace TitanEscape.Scenes.Menus;
 /// </summary>
 public static class PlayerSelectionScene
 {
-    public const string Name = GameScenes.PlayerSelection_KR4;
+    public const string Name = SceneNames.PlayerSelection_KR4;
 
     public static void Build(Scene scene)
     {
@@ -36,16 +37,16 @@ public static class PlayerSelectionScene
 
         var (canvas, nav) = MenuKit.Screen("PlayerSelectionCanvas");
         var root = canvas.Transform;
-        MenuKit.Title(root, "CHOOSE YOUR HERO", "Each hero grows into a different giant form in the missions.");
+        GameUi.Title(root, "CHOOSE YOUR HERO", "Each hero grows into a different giant form in the missions.");
 
         // The power of the hero on show.
-        var powers = MenuKit.Panel("PowerPanel", root, MenuKit.Right, new Vector2(-48f, 20f), new Vector2(440f, 420f));
+        var powers = GameUi.Panel("PowerPanel", root, GameUi.Right, new Vector2(-48f, 20f), new Vector2(440f, 420f));
         screen.powerimg = new GameObject?[heroes.Length];
         for (int i = 0; i < heroes.Length; i++)
         {
-            var picture = MenuKit.Picture("powerimg" + i, powers.Transform, MenuPictures.Power(i), MenuKit.Top, new Vector2(0f, -24f), new Vector2(220f, 220f));
-            MenuKit.Label("PowerName", picture.Transform, heroes[i].Power, GameTheme.BodySize + 2, MenuKit.Bottom, new Vector2(0f, -52f), new Vector2(400f, 40f), heroes[i].Color);
-            var blurb = MenuKit.Label("PowerText", picture.Transform, heroes[i].PowerText, GameTheme.SmallSize, MenuKit.Bottom, new Vector2(0f, -130f), new Vector2(380f, 72f), GameTheme.TextDim);
+            var picture = GameUi.Picture("powerimg" + i, powers.Transform, MenuPictures.Power(i), GameUi.Top, new Vector2(0f, -24f), new Vector2(220f, 220f));
+            GameUi.Label("PowerName", picture.Transform, heroes[i].Power, GameTheme.BodySize + 2, GameUi.Bottom, new Vector2(0f, -52f), new Vector2(400f, 40f), heroes[i].Color);
+            var blurb = GameUi.Label("PowerText", picture.Transform, heroes[i].PowerText, GameTheme.SmallSize, GameUi.Bottom, new Vector2(0f, -130f), new Vector2(380f, 72f), GameTheme.TextDim);
             blurb.Wrap = true;
             picture.GameObject.SetActive(false);
             screen.powerimg[i] = picture.GameObject;
@@ -58,10 +59,10 @@ public static class PlayerSelectionScene
         for (int i = 0; i < heroes.Length; i++)
         {
             string op = "OnPlayerbtn" + (i + 1);
-            var card = MenuKit.Button(op, op, root, heroes[i].Name, picks[i], MenuKit.Bottom,
+            var card = MenuKit.Button(op, op, root, heroes[i].Name, picks[i], GameUi.Bottom,
                 new Vector2(-300f + i * 200f, 36f), new Vector2(180f, 76f), KeyCode.Alpha1 + i, quiet: true);
-            var mark = CanvasKit.Panel("playerunlock" + i, card.Transform, heroes[i].Color, 4f);
-            mark.GameObject.Place(MenuKit.Bottom, new Vector2(0f, 8f), new Vector2(120f, 6f));
+            var mark = GameUi.Panel("playerunlock" + i, card.Transform, heroes[i].Color, 4f);
+            mark.GameObject.Place(GameUi.Bottom, new Vector2(0f, 8f), new Vector2(120f, 6f));
             mark.RaycastTarget = false;
             mark.GameObject.SetActive(false);
             screen.playerunlock[i] = mark.GameObject;
@@ -70,7 +71,7 @@ public static class PlayerSelectionScene
 
         MenuKit.Back("ButtonBack", nameof(HorseSelection_KR4.ButtonBack), root, screen.ButtonBack);
         var next = MenuKit.Button("ButtonNexLevel", nameof(HorseSelection_KR4.ButtonNexLevel), root, "NEXT", screen.ButtonNexLevel,
-            MenuKit.BottomRight, new Vector2(-40f, 36f), MenuKit.SmallButton, KeyCode.N, KeyCode.GamepadStart);
+            GameUi.BottomRight, new Vector2(-40f, 36f), MenuKit.SmallButton, KeyCode.N, KeyCode.GamepadStart);
         nav.Preferred.Add(next);
     }
 }

@@ -1,12 +1,13 @@
 using System.Numerics;
 using TitanEscape.Content.Menus;
 using TitanEscape.Content.Sounds;
-using TitanEscape.Content.Theme;
+using TitanEscape.UI;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Menus;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Menus;
 
@@ -16,7 +17,7 @@ namespace TitanEscape.Scenes.Menus;
 /// </summary>
 public static class PlayerShopScene
 {
-    public const string Name = GameScenes.Player_Selection;
+    public const string Name = SceneNames.Player_Selection;
 
     public static void Build(Scene scene)
     {
@@ -33,33 +34,32 @@ public static class PlayerShopScene
 
         var (canvas, nav) = MenuKit.Screen("PlayerShopCanvas");
         var root = canvas.Transform;
-        MenuKit.Title(root, "HERO SHOP", "Buy a hero and every hero before it is yours too.");
+        GameUi.Title(root, "HERO SHOP", "Buy a hero and every hero before it is yours too.");
         var click = Click(shop.GameObject);
 
         // Balance, always on show.
-        var wallet = MenuKit.Panel("Wallet", root, MenuKit.TopRight, new Vector2(-40f, -32f), new Vector2(260f, 64f));
-        MenuKit.Picture("Coin", wallet.Transform, MenuPictures.CashCoin, MenuKit.Left, new Vector2(12f, 0f), new Vector2(44f, 44f));
-        shop.Total_Currency = MenuKit.Label("Total_Currency", wallet.Transform, "$0", GameTheme.BodySize + 2, MenuKit.Right, new Vector2(-18f, 0f), new Vector2(180f, 48f), alignment: TextAnchor.MiddleRight);
+        // The shop refreshes its own balance label.
+        shop.Total_Currency = MenuKit.Wallet(root, GameUi.TopRight, new Vector2(-40f, -32f), live: false);
 
         // The carousel.
-        var panel = MenuKit.Panel("Player_Selection_Panel", root, MenuKit.Right, new Vector2(-48f, -10f), new Vector2(520f, 400f));
+        var panel = GameUi.Panel("Player_Selection_Panel", root, GameUi.Right, new Vector2(-48f, -10f), new Vector2(520f, 400f));
         var p = panel.Transform;
-        var name = MenuKit.Label("HeroName", p, "", GameTheme.TitleSize - 6, MenuKit.Top, new Vector2(0f, -24f), new Vector2(460f, 52f));
+        var name = GameUi.Label("HeroName", p, "", GameTheme.TitleSize - 6, GameUi.Top, new Vector2(0f, -24f), new Vector2(460f, 52f));
         panel.GameObject.AddComponent<ShopHeroLabel>().Label = name;
-        Arrow("Left_Pressed", "<", shop.Left_Pressed, p, MenuKit.Left, new Vector2(20f, 40f), KeyCode.LeftArrow, KeyCode.GamepadLeftShoulder, click);
-        Arrow("Right_Pressed", ">", shop.Right_Pressed, p, MenuKit.Right, new Vector2(-20f, 40f), KeyCode.RightArrow, KeyCode.GamepadRightShoulder, click);
-        var lockBadge = MenuKit.Picture("LockButton", p, MenuPictures.Lock, MenuKit.Centre, new Vector2(0f, 60f), new Vector2(84f, 84f));
+        Arrow("Left_Pressed", "<", shop.Left_Pressed, p, GameUi.Left, new Vector2(20f, 40f), KeyCode.LeftArrow, KeyCode.GamepadLeftShoulder, click);
+        Arrow("Right_Pressed", ">", shop.Right_Pressed, p, GameUi.Right, new Vector2(-20f, 40f), KeyCode.RightArrow, KeyCode.GamepadRightShoulder, click);
+        var lockBadge = GameUi.Picture("LockButton", p, MenuPictures.Lock, GameUi.Centre, new Vector2(0f, 60f), new Vector2(84f, 84f));
         shop.LockButton = lockBadge.GameObject;
-        shop.Player_Price_Text = MenuKit.Label("Player_Price_Text", p, "", GameTheme.TitleSize, MenuKit.Centre, new Vector2(0f, -20f), new Vector2(300f, 56f), GameTheme.Accent);
+        shop.Player_Price_Text = GameUi.Label("Player_Price_Text", p, "", GameTheme.TitleSize, GameUi.Centre, new Vector2(0f, -20f), new Vector2(300f, 56f), GameTheme.Accent);
         var buy = MenuKit.Button("buy_Button", nameof(Player_Selection.onBuyButtonPressed), p, "BUY", shop.onBuyButtonPressed,
-            MenuKit.Bottom, new Vector2(-120f, 30f), MenuKit.SmallButton, KeyCode.B, KeyCode.GamepadWest);
+            GameUi.Bottom, new Vector2(-120f, 30f), MenuKit.SmallButton, KeyCode.B, KeyCode.GamepadWest);
         buy.OnClick.AddListener("", click);
         shop.buy_Button = buy.GameObject;
         var next = MenuKit.Button("NextButton", nameof(Player_Selection.OnNext), p, "NEXT", shop.OnNext,
-            MenuKit.Bottom, new Vector2(120f, 30f), MenuKit.SmallButton, KeyCode.N, KeyCode.GamepadStart);
+            GameUi.Bottom, new Vector2(120f, 30f), MenuKit.SmallButton, KeyCode.N, KeyCode.GamepadStart);
         next.OnClick.AddListener("", click);
         // Rides on Next, which shows exactly when the hero on show is owned.
-        MenuKit.Label("Owned", next.Transform, "OWNED", GameTheme.TitleSize - 6, MenuKit.Top, new Vector2(-120f, 122f), new Vector2(300f, 56f), GameTheme.TextDim);
+        GameUi.Label("Owned", next.Transform, "OWNED", GameTheme.TitleSize - 6, GameUi.Top, new Vector2(-120f, 122f), new Vector2(300f, 56f), GameTheme.TextDim);
         shop.NextButton = next.GameObject;
         shop.Player_Selection_Panel = panel.GameObject;
 
@@ -68,24 +68,20 @@ public static class PlayerShopScene
 
         // Purchase confirmation.
         var (sure, surePanel) = MenuKit.Dialog("Are_You_Sure", root, new Vector2(560f, 300f), "BUY THIS HERO?");
-        var line = MenuKit.Label("PriceLine", surePanel, "", GameTheme.BodySize, MenuKit.Centre, new Vector2(0f, 16f), new Vector2(480f, 44f), GameTheme.TextDim);
+        var line = GameUi.Label("PriceLine", surePanel, "", GameTheme.BodySize, GameUi.Centre, new Vector2(0f, 16f), new Vector2(480f, 44f), GameTheme.TextDim);
         var mirror = sure.AddComponent<MirrorText>();
         (mirror.Source, mirror.Target, mirror.Format) = (shop.Player_Price_Text, line, "It costs {0} of your cash.");
         var yes = MenuKit.Button("onYesButtonPressed", nameof(Player_Selection.onYesButtonPressed), surePanel, "YES", shop.onYesButtonPressed,
-            MenuKit.Bottom, new Vector2(-120f, 36f), MenuKit.SmallButton, KeyCode.Y);
+            GameUi.Bottom, new Vector2(-120f, 36f), MenuKit.SmallButton, KeyCode.Y);
         yes.OnClick.AddListener("", click);
         var no = MenuKit.Button("onNoButtonPressed", nameof(Player_Selection.onNoButtonPressed), surePanel, "NO", shop.onNoButtonPressed,
-            MenuKit.Bottom, new Vector2(120f, 36f), MenuKit.SmallButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
+            GameUi.Bottom, new Vector2(120f, 36f), MenuKit.SmallButton, KeyCode.Escape, KeyCode.GamepadEast, quiet: true);
         no.OnClick.AddListener("", click);
         sure.SetActive(false);
         shop.Are_You_Sure = sure;
 
         // The short notice when the cash is not enough.
-        var notice = MenuKit.Panel("NoEnoughMoney", root, MenuKit.Centre, new Vector2(0f, -240f), new Vector2(440f, 64f), GameTheme.AccentDark);
-        MenuKit.Label("NoticeText", notice.Transform, "NOT ENOUGH CASH!", GameTheme.BodySize, MenuKit.Centre, Vector2.Zero, new Vector2(420f, 48f));
-        notice.RaycastTarget = false;
-        notice.GameObject.SetActive(false);
-        shop.NoEnoughMoney = notice.GameObject;
+        shop.NoEnoughMoney = MenuKit.NoticePanel("NoEnoughMoney", root, "NOT ENOUGH CASH! WIN MISSIONS TO EARN MORE.").Panel;
 
         nav.Preferred.AddRange([no, next, buy]);
     }

@@ -1,9 +1,0 @@
-using TitanEscape.Engine.Rendering;
-
-namespace TitanEscape.Content.Theme;
-
-/// <summary>Theme colours as engine colours.</summary>
-public static class ThemeColors
-{
-    public static Color ToUi(this ThemeColor c) => Color.FromBytes(c.R, c.G, c.B, c.A);
-}

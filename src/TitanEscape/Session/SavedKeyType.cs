@@ -1,8 +1,0 @@
-namespace TitanEscape.Session;
-
-/// <summary>How a saved key is stored.</summary>
-public enum SavedKeyType
-{
-    Int,
-    Text,
-}
