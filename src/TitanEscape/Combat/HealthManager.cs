@@ -1,5 +1,4 @@
 using System.Numerics;
-using TitanEscape.Engine;
 using TitanEscape.Engine.Animation;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
@@ -7,7 +6,8 @@ using TitanEscape.Engine.Navigation;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.UI;
-using TitanEscape.Missions;
+using TitanEscape.Engine;
+using TitanEscape.Keys;
 using TitanEscape.Session;
 
 namespace TitanEscape.Combat;
@@ -20,7 +20,7 @@ namespace TitanEscape.Combat;
 /// <para>A hit that takes the health to 0 or below kills on that hit; after death nothing more is taken or
 /// reported. One blow counts once, however many limbs of the striker touch.</para>
 /// </summary>
-public sealed class HealthManager : Behaviour
+public sealed class HealthManager : Behaviour, IMaxHealth
 {
     /// <summary>How far a solid hit's knock-back keeps from a wall, metres.</summary>
     public const float WallClearance = 0.35f;
@@ -46,12 +46,17 @@ public sealed class HealthManager : Behaviour
     /// <summary>True for 1 s after a solid contact with an <see cref="EnemyTag"/> object was accepted.</summary>
     public bool Took;
 
-    /// <summary>Play the sparks, shake and thud on every hit taken (the hero's own blows play theirs from his limbs).</summary>
-    public bool feelOnHit;
+    /// <summary>
+    /// Plays a hit taken (sparks, shake, thud): the point, the normal back toward the striker, and whether a giant
+    /// struck. Left empty on enemies, whose hits the hero's limbs already play.
+    /// </summary>
+    public Action<Vector3, Vector3, bool>? playHit;
 
     private readonly BlowLedger _blows = new();
     private Animator? _animator;
     private Transform? _hitTransform;
+
+    int IMaxHealth.HP { get => HP; set => HP = value; }
 
     /// <summary>True once this character died; it takes nothing more.</summary>
     public bool IsDead { get; private set; }
@@ -87,7 +92,7 @@ public sealed class HealthManager : Behaviour
         ArgumentNullException.ThrowIfNull(collision);
         var other = collision.Collider;
         if (!Accepts(other)) return false;
-        if (!DivoTransformManager.isDivo) _animator?.SetTrigger("Bodyhit");
+        if (!GiantForm.Active) _animator?.SetTrigger("Bodyhit");
         bool enemy = IsEnemy;
         if (enemy) ShowBar();
         Vector3 point = collision.ContactCount > 0 ? collision.GetContact(0).Point : other.Bounds.ClosestPoint(Transform.Position);
@@ -167,7 +172,7 @@ public sealed class HealthManager : Behaviour
         {
             if (GetComponent<FightingPed>() is { } fighter) fighter.dead = true;
             _animator?.ResetTrigger("Bodyhit");
-            _animator?.SetInteger("type", DivoTransformManager.isDivo ? 1 : 2);
+            _animator?.SetInteger("type", GiantForm.Active ? 1 : 2);
             _animator?.SetTrigger("Dead");
             PlayRandom(gunhitclips);
             // The body no longer blocks the way while it falls.
@@ -243,7 +248,7 @@ public sealed class HealthManager : Behaviour
         if (length < 1e-4f) return;
         var direction = step / length;
         var origin = from + new Vector3(0f, 0.9f, 0f);
-        if (PhysicsWorld.SphereCast(origin, 0.25f, direction, out var wall, length + WallClearance, ~(1 << Layers.Enemy | 1 << Layers.Player | 1 << Layers.Head | 1 << Layers.Body), QueryTriggerInteraction.Ignore))
+        if (PhysicsWorld.SphereCast(origin, 0.25f, direction, out var wall, length + WallClearance, ~(1 << GameLayers.Enemy | 1 << GameLayers.Player | 1 << GameLayers.Head | 1 << GameLayers.Body), QueryTriggerInteraction.Ignore))
             length = MathF.Max(0f, wall.Distance - WallClearance);
         var target = from + direction * length;
         if (GetComponent<NavMeshAgent>() is { IsActiveAndEnabled: true } agent) agent.Warp(target);
@@ -253,10 +258,10 @@ public sealed class HealthManager : Behaviour
 
     private void Feel(Vector3 point)
     {
-        if (!feelOnHit) return;
+        if (playHit is null) return;
         var normal = point - Transform.Position;
         normal.Y = 0f;
-        HitFeel.Play(point, normal.LengthSquared() > 1e-6f ? Vector3.Normalize(normal) : Transform.Forward, DivoTransformManager.isDivo);
+        playHit(point, normal.LengthSquared() > 1e-6f ? Vector3.Normalize(normal) : Transform.Forward, GiantForm.Active);
     }
 
     private static void PlayRandom(AudioClip[]? set)

@@ -1,6 +1,5 @@
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
-using TitanEscape.Missions;
 
 namespace TitanEscape.Combat;
 
@@ -57,7 +56,7 @@ public sealed class HitBoxEnemy : Behaviour
         if (parentobj.CompareTag("Player")) hit(health);
         else if (parentobj.CompareTag("Enemy"))
         {
-            if (DivoTransformManager.isDivo) ondamage();
+            if (GiantForm.Active) ondamage();
             else hit(health);
         }
     }

@@ -1,8 +1,8 @@
-using TitanEscape.Session;
+using System.Numerics;
 using TitanEscape.Engine.Animation;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Navigation;
-using System.Numerics;
+using TitanEscape.Engine;
 
 namespace TitanEscape.Combat;
 

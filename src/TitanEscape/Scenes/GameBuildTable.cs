@@ -14,26 +14,9 @@ public static class GameBuildTable
     {
         GameLayers.Register();
         var table = new SceneBuildTable();
-<<<<<<< HEAD
-        Register(table, GameScenes.Boot, BootScene.Build);
-        Register(table, GameScenes.Splash, SplashScene.Build);
-        Register(table, GameScenes.MainMenu_KR4, Menus.MainMenuScene.Build);
-        Register(table, GameScenes.PlayerSelection_KR4, Menus.PlayerSelectionScene.Build);
-        Register(table, GameScenes.LevelSelection_KR4, Menus.LevelSelectionScene.Build);
-        Register(table, GameScenes.MissionSelection_KR4, Menus.MissionSelectionScene.Build);
-        Register(table, GameScenes.Scene_KR4, PrisonScene.Build);
-        Register(table, GameScenes.Player_Selection, Menus.PlayerShopScene.Build);
-
-        // Dev scenes, reached with --scene NAME only.
-        table.Add(Dev.HostDemoScene.BuildIndex, Dev.HostDemoScene.Name, Dev.HostDemoScene.Build);
-        table.Add(Dev.ArenaScene.BuildIndex, Dev.ArenaScene.Name, Dev.ArenaScene.Build);
-        table.Add(Dev.GalleryScene.BuildIndex, Dev.GalleryScene.Name, Dev.GalleryScene.Build);
-        table.Add(Dev.RigsScene.BuildIndex, Dev.RigsScene.Name, Dev.RigsScene.Build);
-=======
         foreach (var row in GameScenes.All)
             if (row.Build is { } build && (include is null || include(row)))
                 table.Add(row.Index, row.Name, build, row.Aliases);
->>>>>>> main
         return table;
     }
 

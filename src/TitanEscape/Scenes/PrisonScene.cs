@@ -7,8 +7,10 @@ using TitanEscape.Content.Sounds;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Scenes;
+using TitanEscape.Keys;
 using TitanEscape.Missions;
 using TitanEscape.Session;
+using TitanEscape.UI;
 
 namespace TitanEscape.Scenes;
 
@@ -35,10 +37,10 @@ public static class PrisonScene
         });
         var screen = ui.Canvas.Transform;
         var hud = PrisonHud.Build(ui.GameControls!.Transform, screen);
-        var bars = CanvasKit.Canvas("EnemyBars", sortingOrder: 2);
+        var bars = GameUi.Canvas("EnemyBars", sortingOrder: 2);
 
         var start = plan?.Start ?? PrisonMissions.All[0].Start;
-        var hero = PrisonHero.Spawn(start, hud.HeroHealth);
+        var hero = PrisonHero.Spawn(start, plan?.StartYaw ?? PrisonMissions.All[0].StartYaw, hud.HeroHealth);
         hud.Marker.player = hero.Hero.Transform;
 
         var missionObjects = new GameObject("Missions").Transform;

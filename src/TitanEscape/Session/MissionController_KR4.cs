@@ -1,11 +1,11 @@
 using System.Numerics;
-using TitanEscape.Combat;
-using TitanEscape.Engine;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.UI;
+using TitanEscape.Engine;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Session;
 
@@ -62,7 +62,7 @@ public sealed class MissionController_KR4 : Behaviour
         knife?.SetActive(row.Knife);
         if (row.ShowTimer) timetext?.SetActive(true);
         if (missionstatement is not null) missionstatement.Value = row.Statement;
-        if (player?.GetComponent<HealthManager>() is { } health) health.HP = row.PlayerHP;
+        if (player?.GetComponent<IMaxHealth>() is { } health) health.HP = row.PlayerHP;
     }
 
     /// <summary>Counts a knock-down; in missions 0 … 7 the last one wins (once).</summary>
@@ -113,8 +113,5 @@ public sealed class MissionController_KR4 : Behaviour
             body.Position = start.Position;
             body.Rotation = start.Rotation;
         }
-        // The orbit camera looks where the player faces.
-        foreach (var cam in GameObject.FindObjectsOfType<ThirdPersonOrbitCam>(true))
-            if (cam.player == who.Transform) cam.angleH = start.EulerAngles.Y;
     }
 }

@@ -1,7 +1,8 @@
-using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
+using TitanEscape.Engine;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Session;
 

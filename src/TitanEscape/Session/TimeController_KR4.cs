@@ -5,6 +5,8 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scheduling;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
+using TitanEscape.Engine;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Session;
 

@@ -257,11 +257,11 @@ public sealed class StartupScenesTests
     {
         using var f = Start(ShippedStreamingAssets());
         f.Engine.Boot("4");
-        SceneManager.LoadScene(GameScenes.Scene_KR4);
+        SceneManager.LoadScene(GameScenes.GifAd);
         f.Engine.RunFrames(1);
 
         Assert.Equal(GameScenes.MainMenu_KR4, f.Engine.Scenes.ActiveScene.Name);
-        Assert.Contains(f.Log, l => l.Contains("'Scene_KR4' couldn't be loaded"));
+        Assert.Contains(f.Log, l => l.Contains("'GifAd' couldn't be loaded"));
     }
 
     [Fact]

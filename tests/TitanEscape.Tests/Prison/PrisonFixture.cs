@@ -7,6 +7,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Logging;
 using TitanEscape.Engine.Runtime;
 using TitanEscape.Engine.UI;
+using TitanEscape.Keys;
 using TitanEscape.Physics;
 using TitanEscape.Platform;
 using TitanEscape.Scenes;

@@ -8,8 +8,8 @@ using TitanEscape.Engine.Navigation;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.UI;
-using TitanEscape.Scenes;
-using TitanEscape.Content.Theme;
+using TitanEscape.Keys;
+using TitanEscape.UI;
 
 namespace TitanEscape.Content.Prison;
 
@@ -34,7 +34,7 @@ public static class GuardFactory
             Controller = GuardAnimatorController.Create(stats.Speed),
             HitBoxes = false,
             HurtBoxes = true,
-            Layer = Layers.Enemy,
+            Layer = GameLayers.Enemy,
             Tag = "Enemy",
             Parent = parent,
             Position = place.At,
@@ -62,7 +62,7 @@ public static class GuardFactory
         int f = 0;
         foreach (var bone in new[] { HumanBone.HandL, HumanBone.HandR })
         {
-            var fist = new GameObject(bone == HumanBone.HandL ? "fistL" : "fistR") { Tag = "Hit", Layer = Layers.Enemy };
+            var fist = new GameObject(bone == HumanBone.HandL ? "fistL" : "fistR") { Tag = "Hit", Layer = GameLayers.Enemy };
             fist.Transform.SetParent(rig.Rig.GetBone(bone), worldPositionStays: false);
             var sphere = fist.AddComponent<SphereCollider>();
             sphere.Radius = 0.14f;
@@ -119,7 +119,7 @@ public static class GuardFactory
     /// <summary>A small bar that floats over the guard's head; shown for a moment after each hit.</summary>
     private static (GameObject Frame, Image Fill) Bar(string name, Transform layer, Transform owner)
     {
-        var frame = CanvasKit.Panel(name + "Bar", layer, GameTheme.Panel.WithAlpha(210), 6f);
+        var frame = GameUi.Panel(name + "Bar", layer, GameTheme.Panel.WithAlpha(210), 6f);
         frame.RaycastTarget = false;
         frame.RectTransform.Pivot = new Vector2(0.5f, 0f);
         frame.RectTransform.SizeDelta = new Vector2(96f, 14f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TitanEscape.Engine.Core;
+using TitanEscape.Keys;
 using TitanEscape.Session;
 
 namespace TitanEscape.Content.Prison;

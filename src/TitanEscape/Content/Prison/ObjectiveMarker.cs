@@ -1,12 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using TitanEscape.Combat;
-using TitanEscape.Content.Theme;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.UI;
-using TitanEscape.Scenes;
 using TitanEscape.Session;
+using TitanEscape.UI;
 
 namespace TitanEscape.Content.Prison;
 
@@ -29,13 +28,13 @@ public sealed class ObjectiveMarker : Behaviour
     {
         var holder = UiObject.Create("objectiveMarker", layer);
         holder.Fill();
-        var pin = CanvasKit.Panel("markerPin", holder.Transform, GameTheme.Accent, 6f);
+        var pin = GameUi.Panel("markerPin", holder.Transform, GameTheme.Accent, 6f);
         pin.RaycastTarget = false;
         pin.RectTransform.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
         pin.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         pin.RectTransform.SizeDelta = new Vector2(26f, 26f);
         pin.RectTransform.LocalRotation = MathUtil.FromEuler(0f, 0f, 45f);
-        var line = CanvasKit.Label("markerText", holder.Transform, "", GameTheme.SmallSize - 2, GameTheme.Text);
+        var line = GameUi.Label("markerText", holder.Transform, "", GameTheme.SmallSize - 2, GameTheme.Text);
         line.ShadowColor = Color.Black.WithAlpha(0.8f);
         line.RectTransform.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
         line.RectTransform.Pivot = new Vector2(0.5f, 1f);

@@ -12,14 +12,16 @@ namespace TitanEscape.Content.Prison;
 /// </summary>
 public static class PrisonHero
 {
-    public static HeroParts Spawn(Vector3 at, Image healthBar)
+    public static HeroParts Spawn(Vector3 at, float yaw, Image healthBar)
     {
         var hero = HeroFactory.Spawn(at, new HeroSpawnOptions { Clips = HeroClipSet.Standard, LevelSound = LevelSoundBank.LevelMusic });
         var go = hero.Hero;
+        // Facing the mission's way before anything wakes, so the orbit camera starts behind him.
+        go.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         var health = go.AddComponent<HealthManager>();
         health.HealthBar = healthBar;
         health.EnemyTag = "Hit";
-        health.feelOnHit = true;
+        health.playHit = HitFeel.Play;
         health.clips = [PrisonSounds.Grunt];
         health.gunhitclips = [PrisonSounds.Fall];
         foreach (var box in new[] { "bodyHitbox", "headHitbox" })

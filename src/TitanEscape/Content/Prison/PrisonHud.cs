@@ -1,9 +1,8 @@
 using System.Numerics;
-using TitanEscape.Content.Theme;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.UI;
-using TitanEscape.Scenes;
+using TitanEscape.UI;
 
 namespace TitanEscape.Content.Prison;
 
@@ -23,33 +22,33 @@ public static class PrisonHud
     {
         var health = HealthBar(layer);
 
-        var statementBox = CanvasKit.Panel("missionstatementBox", layer, GameTheme.Panel.WithAlpha(170), 12f);
+        var statementBox = GameUi.Panel("missionstatementBox", layer, GameTheme.Panel.WithAlpha(170), 12f);
         statementBox.RaycastTarget = false;
         statementBox.GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(560f, 56f));
-        var statement = CanvasKit.Label("missionstatement", statementBox.Transform, "", GameTheme.SmallSize - 2, GameTheme.Text);
+        var statement = GameUi.Label("missionstatement", statementBox.Transform, "", GameTheme.SmallSize - 2, GameTheme.Text);
         statement.GameObject.Fill(8f);
         statement.BestFit = true;
         statement.MinFontSize = 12;
 
-        var counter = CanvasKit.Panel("enemyCounter", layer, GameTheme.Panel.WithAlpha(200), 14f);
+        var counter = GameUi.Panel("enemyCounter", layer, GameTheme.Panel.WithAlpha(200), 14f);
         counter.RaycastTarget = false;
         counter.GameObject.Place(new Vector2(1f, 1f), new Vector2(-122f, -24f), new Vector2(150f, 84f));
-        var caption = CanvasKit.Label("enemyCaption", counter.Transform, EnemiesCaption, GameTheme.SmallSize - 4, GameTheme.TextDim);
+        var caption = GameUi.Label("enemyCaption", counter.Transform, EnemiesCaption, GameTheme.SmallSize - 4, GameTheme.TextDim);
         caption.GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(140f, 24f));
-        var enemies = CanvasKit.Label("enemytext", counter.Transform, "0", GameTheme.TitleSize, GameTheme.Accent);
+        var enemies = GameUi.Label("enemytext", counter.Transform, "0", GameTheme.TitleSize, GameTheme.Accent);
         enemies.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(140f, 52f));
 
-        var timer = CanvasKit.Panel("timetext", layer, GameTheme.Panel.WithAlpha(200), 14f);
+        var timer = GameUi.Panel("timetext", layer, GameTheme.Panel.WithAlpha(200), 14f);
         timer.RaycastTarget = false;
         timer.GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0f, -124f), new Vector2(150f, 50f));
-        var clock = CanvasKit.Label("timeTM", timer.Transform, "00:00", GameTheme.BodySize + 4, Gold);
+        var clock = GameUi.Label("timeTM", timer.Transform, "00:00", GameTheme.BodySize + 4, Gold);
         clock.GameObject.Fill();
         timer.GameObject.SetActive(false);
 
-        var hintBox = CanvasKit.Panel("hintBox", layer, GameTheme.AccentDark.WithAlpha(230), 16f);
+        var hintBox = GameUi.Panel("hintBox", layer, GameTheme.AccentDark.WithAlpha(230), 16f);
         hintBox.RaycastTarget = false;
         hintBox.GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0f, -188f), new Vector2(620f, 60f));
-        var hint = CanvasKit.Label("lastcheckpointtext", hintBox.Transform, "", GameTheme.BodySize, GameTheme.Text);
+        var hint = GameUi.Label("lastcheckpointtext", hintBox.Transform, "", GameTheme.BodySize, GameTheme.Text);
         hint.GameObject.Fill(6f);
         hint.ShadowColor = Color.Black.WithAlpha(0.5f);
         hintBox.GameObject.SetActive(false);
@@ -68,7 +67,7 @@ public static class PrisonHud
 
     private static Image HealthBar(Transform layer)
     {
-        var frame = CanvasKit.Panel("heroHealthFrame", layer, GameTheme.Panel.WithAlpha(210), 10f);
+        var frame = GameUi.Panel("heroHealthFrame", layer, GameTheme.Panel.WithAlpha(210), 10f);
         frame.RaycastTarget = false;
         frame.GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(420f, 34f));
         var fill = UiObject.Create<Image>("HealthBar", frame.Transform);
@@ -78,7 +77,7 @@ public static class PrisonHud
         fill.FillMethod = FillMethod.Horizontal;
         fill.RaycastTarget = false;
         fill.GameObject.Fill(4f);
-        var label = CanvasKit.Label("healthCaption", frame.Transform, "Health", GameTheme.SmallSize - 4, GameTheme.Text);
+        var label = GameUi.Label("healthCaption", frame.Transform, "Health", GameTheme.SmallSize - 4, GameTheme.Text);
         label.GameObject.Fill();
         label.ShadowColor = Color.Black.WithAlpha(0.6f);
         return fill;
