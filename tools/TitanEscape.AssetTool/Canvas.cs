@@ -97,7 +97,10 @@ internal sealed class Canvas(int width, int height)
 
     public void TextCentred(string text, int y, int scale, ThemeColor c) => Text(text, (width - PixelFont.Measure(text, scale)) / 2, y, scale, c);
 
-    public byte[] ToPng() => ImageCodec.EncodePng(new ImageData(width, height, _pixels));
+    public byte[] ToPng() => ImageCodec.EncodePng(ToImage());
+
+    /// <summary>A copy of the pixels as an engine picture.</summary>
+    public ImageData ToImage() => new(width, height, (byte[])_pixels.Clone());
 
     public byte[] ToJpeg(int quality = 88) => ImageCodec.EncodeJpeg(new ImageData(width, height, _pixels), quality);
 

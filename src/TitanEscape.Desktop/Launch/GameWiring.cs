@@ -22,6 +22,7 @@ internal static class GameWiring
             Host = options.Host,
             DataDir = options.DataDir,
             MissionIndex = options.Mission,
+            StartScene = options.Scene,
             ConnectivityProbeUrl = options.ProbeUrl,
             Variant = options.Variant,
         });
