@@ -34,7 +34,7 @@ public static class GameScenes
         new(5, SceneNames.PlayerSelection_KR4, Menus.PlayerSelectionScene.Build),
         new(6, SceneNames.LevelSelection_KR4, Menus.LevelSelectionScene.Build, "Level_Selection_scene"),
         new(7, SceneNames.MissionSelection_KR4, Menus.MissionSelectionScene.Build),
-        new(8, SceneNames.Scene_KR4, null),
+        new(8, SceneNames.Scene_KR4, PrisonScene.Build),
         new(9, SceneNames.Rescue_KR4, Rescue.RescueScene.Build),
         new(10, SceneNames.Fight_KR4, null),
         new(11, SceneNames.Player_Selection, Menus.PlayerShopScene.Build),

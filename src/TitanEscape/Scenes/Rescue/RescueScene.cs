@@ -9,6 +9,7 @@ using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Keys;
 using TitanEscape.Missions;
+using TitanEscape.Session;
 
 namespace TitanEscape.Scenes.Rescue;
 
