@@ -18,6 +18,9 @@ public sealed class GameBuildSettings
 
     public required string PackageName { get; init; }
     public required string GameId { get; init; }
+
+    /// <summary>The boot scene this build starts with ("store" or "channel"; <c>--variant</c> overrides it for a run).</summary>
+    public BootVariant BootVariant { get; init; } = BootVariant.Channel;
     public required string CipherPassphrase { get; init; }
     public required string ConnectivityProbeUrl { get; init; }
     public double ConnectivityTimeoutSeconds { get; init; } = 4;
@@ -49,6 +52,7 @@ public sealed class GameBuildSettings
         {
             PackageName = Text("packageName"),
             GameId = Text("gameId"),
+            BootVariant = ParseVariant(Text("bootVariant")) ?? throw new InvalidOperationException($"{ResourceName}: \"bootVariant\" must be \"store\" or \"channel\""),
             CipherPassphrase = string.IsNullOrEmpty(passphrase) ? Text("cipherPassphrase") : passphrase,
             ConnectivityProbeUrl = Text("connectivityProbeUrl"),
             ConnectivityTimeoutSeconds = root.TryGetProperty("connectivityTimeoutSeconds", out var t) && t.TryGetDouble(out var s) && s > 0 ? s : 4,
@@ -58,5 +62,13 @@ public sealed class GameBuildSettings
         };
     }
 
-    public override string ToString() => $"package {PackageName}, game id '{GameId}', probe {ConnectivityProbeUrl}";
+    /// <summary>"store" or "channel" (any casing), else null.</summary>
+    public static BootVariant? ParseVariant(string? text) => text?.ToLowerInvariant() switch
+    {
+        "store" => BootVariant.Store,
+        "channel" => BootVariant.Channel,
+        _ => null,
+    };
+
+    public override string ToString() => $"package {PackageName}, game id '{GameId}', {BootVariant.ToString().ToLowerInvariant()} boot, probe {ConnectivityProbeUrl}";
 }

@@ -29,7 +29,7 @@ public static class HouseInterstitialScene
 
         var picture = UiObject.Create<Image>("FullInster_Image", canvas);
         picture.GameObject.Place(GameUi.Centre, Vector2.Zero, new Vector2(1280f, 720f));
-        picture.Sprite = Sprite.FromImage(HouseAdPictures.Poster, name: "housePoster");
+        picture.Sprite = Sprite.FromImage(InterstitialPoster.Poster, name: "housePoster");
         picture.PreserveAspect = true;
         var controller = picture.GameObject.AddComponent<FullInster_ImageController>();
 

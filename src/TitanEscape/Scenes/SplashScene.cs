@@ -96,7 +96,7 @@ public static class SplashScene
         var view = popup.GameObject.AddComponent<PopupView>();
         view.dialog = dialog;
         GameUi.Label("homeAdTitle", card.Transform, "New from Titanforge", GameTheme.BodySize, GameUi.Top, new Vector2(0, -22), new Vector2(600, 40));
-        var poster = GameUi.Picture("homeAdPoster", card.Transform, HouseAdPictures.Poster, GameUi.Top, new Vector2(0, -72), new Vector2(480, 270));
+        var poster = GameUi.Picture("homeAdPoster", card.Transform, InterstitialPoster.Poster, GameUi.Top, new Vector2(0, -72), new Vector2(480, 270));
         poster.RaycastTarget = true;
         poster.GameObject.AddComponent<Button>().OnClick.AddListener(nameof(PopupView.HomeAd), view.HomeAd);
         GameUi.Button(nameof(PopupView.HomeAd), card.Transform, "SEE IT", view.HomeAd, KeyCode.V)

@@ -29,11 +29,15 @@ public sealed class StartupScenesTests
         return Path.Combine(dir!.FullName, "assets", "StreamingAssets");
     }
 
+    /// <summary>A returning player of the channel build (the privacy policy agreed before), so the boot passes at once.</summary>
     private static BootFixture Start(string streamingAssets)
     {
         var paths = new AppPaths { StreamingAssetsPath = streamingAssets };
+        var settings = new TitanEscape.Engine.Settings.MemorySettingsStore();
+        settings.SetString(SavedKeys.AgreePrivacyPolicy, JPrivacyPolicy.Agreed);
         // An empty probe address fails at once: no test waits on the real network.
-        return new BootFixture(table: GameScenes.CreateBuildTable(), paths: paths, options: new GameLaunchOptions { ConnectivityProbeUrl = "" });
+        return new BootFixture(table: GameScenes.CreateBuildTable(), paths: paths,
+            options: new GameLaunchOptions { ConnectivityProbeUrl = "", Variant = BootVariant.Channel }, settings: settings);
     }
 
     /// <summary>Runs frames (giving the file reads a moment of real time) until build index 4 or ten seconds of game time.</summary>
@@ -251,13 +255,15 @@ public sealed class StartupScenesTests
     [Fact]
     public void A_scene_not_built_yet_logs_and_keeps_the_current_scene()
     {
+        // Whichever of the game's rows has no builder yet.
+        var unbuilt = GameScenes.All.First(s => s.Build is null && !s.Dev).Name;
         using var f = Start(ShippedStreamingAssets());
         f.Engine.Boot("4");
-        SceneManager.LoadScene(GameScenes.Scene_KR4);
+        SceneManager.LoadScene(unbuilt);
         f.Engine.RunFrames(1);
 
         Assert.Equal(GameScenes.MainMenu_KR4, f.Engine.Scenes.ActiveScene.Name);
-        Assert.Contains(f.Log, l => l.Contains("'Scene_KR4' couldn't be loaded"));
+        Assert.Contains(f.Log, l => l.Contains($"'{unbuilt}' couldn't be loaded"));
     }
 
     [Fact]

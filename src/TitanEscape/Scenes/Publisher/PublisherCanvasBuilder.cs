@@ -149,7 +149,7 @@ public static class PublisherCanvasBuilder
     {
         var host = UiObject.Create("JADMask", root);
         host.Fill();
-        var view = GameUi.Panel("View", host.Transform, GameTheme.Dimmer, 0f);
+        var view = GameUi.Panel("JADMaskView", host.Transform, GameTheme.Dimmer, 0f);
         view.GameObject.Fill();
         host.AddComponent<JADMask>().View = view.GameObject;
     }
