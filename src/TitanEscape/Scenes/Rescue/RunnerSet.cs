@@ -35,5 +35,8 @@ public static class RunnerSet
         t[5] = Civilians.Carried("LayonGround5", look, stage.Hero.Rig);
         t[6] = RescueMarkers.Goal("LayonGround6", kneel, 1.3f);
         t[7] = RescueMarkers.Goal("LayonGround7", L.DropOff, RescueMarkers.DropOffRadius);
+
+        stage.Goal(t[6], "Walk to the runner in the park");
+        stage.Goal(t[7], "Carry her to the ambulance bay");
     }
 }
