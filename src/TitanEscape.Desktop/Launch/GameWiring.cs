@@ -25,6 +25,7 @@ internal static class GameWiring
             ConnectivityProbeUrl = options.ProbeUrl,
         });
         Platform.Analytics.GameAnalytics.Install(engine);
+        Platform.AdNetworks.AdNetworks.Install(engine, options.AdNetworks);
     }
 
     public static void Shutdown(GameEngine engine) => Platform.GameBootstrap.Shutdown(engine);

@@ -17,6 +17,9 @@ public sealed class GameBuildSettings
     private static readonly Lazy<GameBuildSettings> _shipped = new(() => Load(Environment.GetEnvironmentVariable));
 
     public required string PackageName { get; init; }
+
+    /// <summary>The product name the start screen shows.</summary>
+    public string ProductName { get; init; } = "";
     public required string GameId { get; init; }
     public required string CipherPassphrase { get; init; }
     public required string ConnectivityProbeUrl { get; init; }
@@ -48,6 +51,7 @@ public sealed class GameBuildSettings
         return new GameBuildSettings
         {
             PackageName = Text("packageName"),
+            ProductName = root.TryGetProperty("productName", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : "",
             GameId = Text("gameId"),
             CipherPassphrase = string.IsNullOrEmpty(passphrase) ? Text("cipherPassphrase") : passphrase,
             ConnectivityProbeUrl = Text("connectivityProbeUrl"),

@@ -10,7 +10,7 @@ namespace TitanEscape.Scenes;
 
 /// <summary>
 /// Build index 0, the channel variant: the bridge receiver (kept for the whole run) and the boot loader,
-/// which opens the splash and tells the host "102".
+/// which opens the splash and tells the host "102"; and the ad layer (<see cref="BootAdObjects"/>), kept too.
 /// </summary>
 public static class BootScene
 {
@@ -18,6 +18,7 @@ public static class BootScene
     {
         _ = scene;
         new GameObject(HostProtocol.ReceiverObjectName).AddComponent<ClientIdeMessage>();
+        BootAdObjects.Build();
 
         var canvas = GameUi.Canvas("BootCanvas");
         GameUi.Panel("backdrop", canvas.Transform, GameTheme.Backdrop, 0f).GameObject.Fill();
