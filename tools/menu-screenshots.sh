@@ -1,10 +1,10 @@
 #!/usr/bin/env bash
 # Screenshots of every menu screen (main menu, hero selection, level selection, mission selection, hero shop) at
-# 800x600, 1280x720 and 1920x1080, in a real window under a virtual display.
+# 800x600, 1280x720 and 1920x1080, and the Arena's level flow at 1280x720, in a real window under a virtual
+# display; each is then stored as a palette PNG when that is smaller.
 # Usage: tools/menu-screenshots.sh [OUTPUT_DIR]   (default docs/screenshots; needs xvfb-run)
-# Each size starts from a fresh data folder that opens two levels and four missions, so the main menu shows the
-# welcome gift (the sign-in calendar, opened on its own and closed after the picture) and the selection
-# screens show open and locked entries.
+# Each size starts from a fresh data folder that opens two levels and four missions, so the selection screens
+# show open and locked entries; the sign-in calendar, which opens on its own there, is closed first.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out="$(realpath -m "${1:-docs/screenshots}")"
@@ -13,36 +13,46 @@ dotnet build -c Release src/TitanEscape.Desktop >/dev/null
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
-for size in 800x600 1280x720 1920x1080; do
-  data="$work/data-$size"
-  mkdir -p "$data"
-  script="$work/menus-$size.txt"
-  cat > "$script" <<SCRIPT
-1.2 screenshot $out/menu-main-$size.png
-1.3 click CloseBtn
-1.4 click Play
-1.8 click OnPlayerbtn2
-2.6 screenshot $out/menu-heroes-$size.png
-2.8 click ButtonNexLevel
-3.6 screenshot $out/menu-levels-$size.png
-3.8 click ChangeScene(MissionSelection_KR4)
-4.6 screenshot $out/menu-missions-$size.png
-4.8 click OnBtnBack
-5.1 click OnBtnBack
-5.4 click ButtonBack
-5.8 click OpenShop
-6.2 tap RightArrow
-7.0 screenshot $out/menu-shop-$size.png
-7.2 quit
-SCRIPT
-  # The virtual display is shared with other runs on the machine: try again when it cannot be opened.
+# run SCENE SIZE SCRIPT DATA_DIR: one window run; the virtual display is shared with other runs on the machine,
+# so a display that cannot be opened is tried again.
+run() {
+  local scene="$1" size="$2" script="$3" data="$4"
   for attempt in 1 2 3; do
-    rm -rf "$data"/*.json.* 2>/dev/null || true
+    rm -rf "$data" && mkdir -p "$data"
     echo '{"ints":{"LevelOpen":2,"Tank1":4},"strings":{}}' > "$data/settings.json"
     if xvfb-run -a -s "-screen 0 ${size}x24" dotnet run --no-build --project src/TitanEscape.Desktop -c Release -- \
-      --scene 4 --size "$size" --host none --data-dir "$data" --script "$script" > "$work/log-$size.txt" 2>&1; then break; fi
-    if [ "$attempt" = 3 ]; then echo "the $size run failed:"; tail -20 "$work/log-$size.txt"; exit 1; fi
+      --scene "$scene" --size "$size" --host none --data-dir "$data" --script "$script" > "$data.log" 2>&1; then return 0; fi
     sleep 2
   done
+  echo "the $scene run at $size failed:"; tail -20 "$data.log"; exit 1
+}
+
+for size in 800x600 1280x720 1920x1080; do
+  script="$work/menus-$size.txt"
+  cat > "$script" <<SCRIPT
+1.0 click CloseBtn
+1.6 screenshot $out/menu-main-$size.png
+1.8 click Play
+2.2 click OnPlayerbtn2
+3.0 screenshot $out/menu-heroes-$size.png
+3.2 click ButtonNexLevel
+4.0 screenshot $out/menu-levels-$size.png
+4.2 click ChangeScene(MissionSelection_KR4)
+5.0 screenshot $out/menu-missions-$size.png
+5.2 click OnBtnBack
+5.5 click OnBtnBack
+5.8 click ButtonBack
+6.2 click OpenShop
+6.6 tap RightArrow
+7.4 screenshot $out/menu-shop-$size.png
+7.6 quit
+SCRIPT
+  run 4 "$size" "$script" "$work/data-$size"
   echo "wrote $out/menu-*-$size.png"
 done
+
+sed "s|OUT/|$out/|" tests/scripts/arena-screenshots.txt > "$work/arena.txt"
+run Arena 1280x720 "$work/arena.txt" "$work/data-arena"
+echo "wrote $out/arena-*.png"
+
+dotnet run --project tools/TitanEscape.AssetTool -c Release -- palette "$out"/menu-*-*x*.png "$out"/arena-*.png

@@ -1,3 +1,4 @@
+using TitanEscape.Content.HouseAds;
 using TitanEscape.Platform;
 using TitanEscape.Privacy;
 
@@ -6,7 +7,11 @@ namespace TitanEscape.AssetTool;
 /// <summary>
 /// Bakes the per-game streaming assets with the build's pass phrase (build settings, or TITAN_CIPHER_PASSPHRASE):
 /// <c>streaming-assets DIR</c> writes the encrypted user details and phrases and draws the disclaimer;
-/// <c>encrypt IN OUT</c> and <c>decrypt IN</c> work on single files. The pass phrase is never printed.
+/// <c>house-ads DIR</c> draws the promoted games' icons and animated icons;
+/// <c>privacy-files DIR</c> draws the consent and privacy pictures and writes the encrypted privacy text
+/// (the build runs both, so the text always matches the build's pass phrase);
+/// <c>encrypt IN OUT</c> and <c>decrypt IN</c> work on single files; <c>palette PNG…</c> shrinks screenshots to
+/// palette PNGs. The pass phrase is never printed.
 /// </summary>
 public static class Program
 {
@@ -17,8 +22,11 @@ public static class Program
             return args switch
             {
                 ["streaming-assets", var dir] => WriteStreamingAssets(dir),
+                ["house-ads", var dir] => WriteHouseAds(dir),
+                ["privacy-files", var dir] => WritePrivacyFiles(dir),
                 ["encrypt", var input, var output] => Encrypt(input, output),
                 ["decrypt", var input] => Decrypt(input),
+                ["palette", .. var files] when files.Length > 0 => Palette(files),
                 _ => Usage(),
             };
         }
@@ -50,6 +58,55 @@ public static class Program
         return 0;
     }
 
+    /// <summary>
+    /// Draws every promoted game's icon and animated icon into DIR + game id + "HouseAds/" (the build runs this
+    /// into its output's streaming assets). Writes only files whose bytes changed, so builds stay incremental.
+    /// </summary>
+    public static int WriteHouseAds(string dir)
+    {
+        var gameId = GameBuildSettings.Shipped.GameId;
+        if (!StreamingFiles.IsSafeGameId(gameId)) throw new IOException($"unsafe game id '{gameId}' in the build settings");
+        var folder = Path.Combine(dir, gameId + PromotedGame.Folder);
+        Directory.CreateDirectory(folder);
+        var games = HouseAdCatalogue.Games;
+        for (int i = 0; i < games.Count; i++)
+        {
+            WriteIfChanged(Path.Combine(folder, games[i].IconFile), HouseAdPictures.Icon(games[i], i));
+            WriteIfChanged(Path.Combine(folder, games[i].GifFile), HouseAdPictures.AnimatedIcon(games[i], i));
+        }
+        return 0;
+    }
+
+    private static void WriteIfChanged(string path, byte[] bytes)
+    {
+        if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) return;
+        File.WriteAllBytes(path, bytes);
+        Console.WriteLine($"wrote {path}");
+    }
+
+    /// <summary>The five consent and privacy pictures and "UserContent.txt", under the game id's folder of <paramref name="dir"/>.</summary>
+    public static int WritePrivacyFiles(string dir)
+    {
+        var gameId = GameBuildSettings.Shipped.GameId;
+        if (!StreamingFiles.IsSafeGameId(gameId)) throw new IOException($"unsafe game id '{gameId}' in the build settings");
+        Directory.CreateDirectory(Path.Combine(dir, gameId));
+        string At(string name) => Path.Combine(dir, gameId + name);
+        WriteBytes(At(AdsConsentFirstController.NotTickedPicture), ConsentPictures.Consent(ticked: false));
+        WriteBytes(At(AdsConsentFirstController.TickedPicture), ConsentPictures.Consent(ticked: true));
+        WriteBytes(At(InitializePanels.PrivacyPicture), ConsentPictures.Privacy());
+        WriteBytes(At(InitializePanels.WithdrawPicture), ConsentPictures.Withdraw());
+        WriteBytes(At(PrivacyTextGetter.SplashPicture), ConsentPictures.Splash());
+        var policy = File.ReadAllText(ContentFile("PrivacyPolicy.txt")).Replace("\r\n", "\n").TrimEnd('\n');
+        Write(At(PrivacyFile.FileName), StringCipher.Encrypt(policy, Passphrase));
+        return 0;
+    }
+
+    private static void WriteBytes(string path, byte[] bytes)
+    {
+        File.WriteAllBytes(path, bytes);
+        Console.WriteLine($"wrote {path} ({bytes.Length / 1024} KB)");
+    }
+
     private static int Encrypt(string input, string output)
     {
         Write(output, StringCipher.Encrypt(File.ReadAllText(input), Passphrase));
@@ -62,6 +119,24 @@ public static class Program
         return 0;
     }
 
+    /// <summary>Rewrites each PNG as a palette PNG when that is smaller.</summary>
+    private static int Palette(string[] files)
+    {
+        foreach (var file in files)
+        {
+            var bytes = File.ReadAllBytes(file);
+            if (!TitanEscape.Engine.Services.ImageCodec.TryDecode(bytes, out var image, out var error))
+            {
+                Console.Error.WriteLine($"error: {file}: {error}");
+                return 1;
+            }
+            var small = PalettePng.Convert(image);
+            if (small.Length < bytes.Length) File.WriteAllBytes(file, small);
+            Console.WriteLine($"{file}: {bytes.Length / 1024} KB -> {Math.Min(small.Length, bytes.Length) / 1024} KB");
+        }
+        return 0;
+    }
+
     private static void Write(string path, string text)
     {
         File.WriteAllText(path, text);
@@ -70,7 +145,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: TitanEscape.AssetTool streaming-assets DIR | encrypt IN OUT | decrypt IN");
+        Console.Error.WriteLine("usage: TitanEscape.AssetTool streaming-assets DIR | house-ads DIR | privacy-files DIR | encrypt IN OUT | decrypt IN | palette PNG...");
         return 2;
     }
 }

@@ -22,7 +22,9 @@ internal static class GameWiring
             Host = options.Host,
             DataDir = options.DataDir,
             MissionIndex = options.Mission,
+            StartScene = options.Scene,
             ConnectivityProbeUrl = options.ProbeUrl,
+            Variant = options.Variant,
         });
         Platform.Analytics.GameAnalytics.Install(engine);
         Platform.AdNetworks.AdNetworks.Install(engine, options.AdNetworks);

@@ -35,6 +35,7 @@ public static class LaunchCommandLine
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display's refresh" };
         var log = new Option<string?>("--log") { Description = "Also write log lines to FILE" };
         var verbose = new Option<bool>("--verbose") { Description = "Show the game's info lines on the console too (they always go to the log file in the data folder)" };
+        var variant = new Option<string?>("--variant") { Description = "Boot scene: store (ad consent and privacy text) | channel (privacy screen and host loader); default: the build setting" };
         var probe = new Option<string?>("--probe-url") { Description = "Address of the start-up connectivity probe (tests point it at a local file)" };
         var today = new Option<string?>("--today") { Description = "The date the game believes it is, YYYY-MM-DD (sign-in calendar)" };
         var adNetworks = new Option<string?>("--ad-networks") { Description = "How the stand-in ad networks answer: loaded (default) | closed | failed, and NETWORK=ANSWER items, e.g. failed,chartboost=loaded" };
@@ -42,7 +43,7 @@ public static class LaunchCommandLine
         var root = new RootCommand("Titan Escape — a super-powered hero breaks out of prison")
         {
             headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, seed, size, fullscreen, noVsync, log, verbose, probe,
-            today, adNetworks,
+            today, variant, adNetworks,
         };
 
         var parsed = root.Parse(args);
@@ -70,6 +71,9 @@ public static class LaunchCommandLine
         bool isHeadless = parsed.GetValue(headless);
         if (isHeadless && (secondCount > GameRunner.MaxHeadlessSeconds || frameCount > GameRunner.MaxHeadlessSeconds * 60))
             errors.Add($"a headless run lasts at most {GameRunner.MaxHeadlessSeconds} s ({GameRunner.MaxHeadlessSeconds * 60} frames)");
+        var variantText = parsed.GetValue(variant);
+        var bootVariant = variantText is null ? null : Platform.GameBuildSettings.ParseVariant(variantText);
+        if (variantText is not null && bootVariant is null) errors.Add($"--variant must be store or channel, not '{variantText}'");
         if (parsed.GetValue(script) is { } sp && !File.Exists(sp)) errors.Add($"--script file not found: {sp}");
         if (parsed.GetValue(dataDir) is { } dd && FolderProblem(dd) is { } folderWhy) errors.Add($"--data-dir {folderWhy}");
         foreach (var (option, path) in new[] { ("--log", parsed.GetValue(log)), ("--dump-state", parsed.GetValue(dump)), ("--bench", parsed.GetValue(bench)), ("--screenshot", parsed.GetValue(screenshot)) })
@@ -107,6 +111,7 @@ public static class LaunchCommandLine
             Verbose = parsed.GetValue(verbose),
             ProbeUrl = parsed.GetValue(probe),
             Today = todayDate,
+            Variant = bootVariant,
             AdNetworks = adPlan,
         }, [], false);
     }

@@ -28,4 +28,7 @@ public sealed record LaunchOptions
 
     /// <summary>The date the game believes it is (<c>--today</c>); null follows the system clock.</summary>
     public DateOnly? Today { get; init; }
+
+    /// <summary>The <c>--variant</c> boot scene, or null for the build setting.</summary>
+    public Platform.BootVariant? Variant { get; init; }
 }

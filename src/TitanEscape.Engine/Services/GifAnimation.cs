@@ -47,10 +47,13 @@ public sealed class GifAnimation
     public bool LoopsForever => LoopCount == 0;
 
     /// <summary>How many times the whole animation plays; 0 means for ever.</summary>
-    public int PlayCount => LoopCount switch
+    public int PlayCount => PlaysFor(LoopCount);
+
+    /// <summary>How many times an animation with this stored loop count plays; 0 means for ever.</summary>
+    public static int PlaysFor(int loopCount) => loopCount switch
     {
         0 => 0,
-        NoLoopExtension => 1,
-        _ => LoopCount + 1,
+        < 0 => 1,
+        _ => loopCount + 1,
     };
 }

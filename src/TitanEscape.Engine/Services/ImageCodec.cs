@@ -6,7 +6,7 @@ namespace TitanEscape.Engine.Services;
 
 /// <summary>
 /// Picture decoding and encoding. Decodes PNG and JPEG (and the other formats the decoder knows: BMP, TGA;
-/// GIF through <see cref="GifDecoder"/>) to RGBA8, every frame of an animated GIF, and encodes PNG. Damaged or
+/// GIF through <see cref="GifDecoder"/>) to RGBA8, every frame of an animated GIF, and encodes PNG and JPEG. Damaged or
 /// oversized input gives false and a one-line reason, never an exception. Thread-safe.
 /// </summary>
 public static class ImageCodec
@@ -35,7 +35,7 @@ public static class ImageCodec
         }
         try
         {
-            if (!CheckSize(data, "Image", out error))
+            if (!CheckSize(data, "Image", out error) || !CheckComplete(data, out error))
                 return false;
             using var stream = new ClampedMemoryStream(data);
             var result = ImageResult.FromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
@@ -69,6 +69,28 @@ public static class ImageCodec
         using var stream = new MemoryStream();
         new ImageWriter().WritePng(image.Pixels, image.Width, image.Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
         return stream.ToArray();
+    }
+
+    /// <summary>Encodes <paramref name="image"/> as a baseline JPEG file's bytes (alpha dropped); quality 1 … 100.</summary>
+    public static byte[] EncodeJpeg(ImageData image, int quality = 85)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        using var stream = new MemoryStream();
+        new ImageWriter().WriteJpg(image.Pixels, image.Width, image.Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream, Math.Clamp(quality, 1, 100));
+        return stream.ToArray();
+    }
+
+    // The decoder fills the missing rows of a cut-off JPEG with grey and calls it a success, so a JPEG must
+    // end with its end-of-image marker (a few padding bytes after it are allowed).
+    private static bool CheckComplete(byte[] data, [NotNullWhen(false)] out string? error)
+    {
+        error = null;
+        if (data.Length < 2 || data[0] != 0xFF || data[1] != 0xD8) return true;
+        int end = data.Length;
+        while (end > 2 && data.Length - end < 16 && data[end - 1] is 0x00 or 0x0A or 0x0D or 0x20) end--;
+        if (end >= 4 && data[end - 2] == 0xFF && data[end - 1] == 0xD9) return true;
+        error = "Image decode failed: the JPEG is cut short (no end-of-image marker).";
+        return false;
     }
 
     private static bool CheckSize(byte[] data, string kind, [NotNullWhen(false)] out string? error)

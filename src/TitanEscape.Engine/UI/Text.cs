@@ -11,6 +11,9 @@ namespace TitanEscape.Engine.UI;
 /// </summary>
 public sealed class Text : Graphic
 {
+    /// <summary>A line's height as a multiple of the font size, before <see cref="LineSpacing"/>.</summary>
+    public const float LineHeight = 1.2f;
+
     private string _text = "";
     private int _fontSize = 14;
 
@@ -58,4 +61,23 @@ public sealed class Text : Graphic
 
     /// <summary>Shadow offset, canvas pixels, Y up (default 1 right, 1 down).</summary>
     public Vector2 ShadowOffset { get; set; } = new(1f, -1f);
+
+    /// <summary>
+    /// Height in canvas pixels of the lines as the drawing backend last laid them out, with the width and text it
+    /// laid out for; null until drawn. Layout helpers read it through <see cref="PreferredHeight"/>.
+    /// </summary>
+    public (float Height, float Width, string Source)? Measured { get; set; }
+
+    /// <summary>
+    /// Canvas pixels the text needs at <paramref name="width"/>: the backend's own layout when it has laid out this
+    /// text at that width, else an estimate from typical glyph widths (headless runs have no fonts).
+    /// </summary>
+    public float PreferredHeight(float width)
+    {
+        if (Measured is { } m && MathF.Abs(m.Width - width) < 1f && ReferenceEquals(m.Source, _text)) return m.Height;
+        if (_text.Length == 0) return 0f;
+        int size = _fontSize;
+        var lines = TextWrap.Wrap(TextWrap.CodePoints(_text), cp => TextWrap.IsCjk(cp) ? size : size * 0.55f, width, Wrap);
+        return lines.Count * size * LineHeight * Math.Max(0.1f, LineSpacing);
+    }
 }

@@ -13,12 +13,12 @@ namespace TitanEscape.Render.Ui;
 
 /// <summary>
 /// Draws the canvas walk of <see cref="UiSystem.CollectDrawList"/>: images (stretched, rounded, 9-sliced, filled incl.
-/// radial fans), raw images, texts with wrapping and alignment, shortcut badges, mask clipping by scissor, and canvas
+/// radial fans), raw images, the current frame of animated images, texts with wrapping and alignment, shortcut badges, mask clipping by scissor, and canvas
 /// group alpha. Window thread only.
 /// </summary>
 internal sealed class CanvasPainter : IDisposable
 {
-    private const float LineHeight = 1.2f;
+    private const float LineHeight = Text.LineHeight;
     private readonly ILogger _log;
     private readonly FontSet _fonts;
     private readonly TextureCache _textures = new();
@@ -81,6 +81,7 @@ internal sealed class CanvasPainter : IDisposable
         {
             case UiImage image: DrawImage(image, item.Alpha); break;
             case RawImage raw: DrawRaw(raw, item.Alpha); break;
+            case AnimatedImage animated: DrawAnimated(animated, item.Alpha); break;
             case Text text: DrawText(text, item.Alpha); break;
         }
     }
@@ -151,19 +152,32 @@ internal sealed class CanvasPainter : IDisposable
     {
         if (raw.Texture is null) return;
         var rt = raw.RectTransform;
-        var r = rt.Rect;
-        if (r.Width <= 0f || r.Height <= 0f) return;
         var color = ToRl(raw.DrawColor, alpha);
-        if (color.A == 0) return;
-        var texture = _textures.Get(raw.Texture);
-        var uv = raw.UvRect;
+        if (color.A == 0 || rt.Rect.Width <= 0f || rt.Rect.Height <= 0f) return;
+        Quad(_textures.Get(raw.Texture).Id, rt.Rect, raw.UvRect, rt.LocalToScreen, color);
+    }
+
+    private void DrawAnimated(AnimatedImage animated, float alpha)
+    {
+        if (animated.CurrentImage is not { } frame) return;
+        var rt = animated.RectTransform;
+        var rect = rt.Rect;
+        var color = ToRl(animated.DrawColor, alpha);
+        if (color.A == 0 || rect.Width <= 0f || rect.Height <= 0f) return;
+        if (animated.PreserveAspect) rect = Fit(rect, frame.Width / (float)frame.Height);
+        Quad(_textures.Get(frame, animated.PointFiltering).Id, rect, new UiRect(0f, 0f, 1f, 1f), rt.LocalToScreen, color);
+    }
+
+    /// <summary>A textured rectangle; <paramref name="uv"/> in 0 … 1 of the picture, origin top-left.</summary>
+    private void Quad(uint textureId, UiRect r, UiRect uv, Matrix3x2 m, RlColor color)
+    {
         _points.Clear(); _uvs.Clear();
         Vector2 bl = new(r.XMin, r.YMin), tl = new(r.XMin, r.YMax), tr = new(r.XMax, r.YMax), br = new(r.XMax, r.YMin);
         Vector2 uBl = new(uv.XMin, uv.YMax), uTl = new(uv.XMin, uv.YMin), uTr = new(uv.XMax, uv.YMin), uBr = new(uv.XMax, uv.YMax);
         // One at a time: AddRange of a literal would build an array every frame.
         _points.Add(bl); _points.Add(tl); _points.Add(tr); _points.Add(bl); _points.Add(tr); _points.Add(br);
         _uvs.Add(uBl); _uvs.Add(uTl); _uvs.Add(uTr); _uvs.Add(uBl); _uvs.Add(uTr); _uvs.Add(uBr);
-        Triangles(texture.Id, rt.LocalToScreen, color);
+        Triangles(textureId, m, color);
     }
 
     private void EllipseFan(UiRect rect, UiImage image, Matrix3x2 m, RlColor color)
@@ -196,7 +210,11 @@ internal sealed class CanvasPainter : IDisposable
     {
         if (_points.Count == 0) return;
         Rlgl.CheckRenderBatchLimit(_points.Count);
-        // Begin resets the batch's texture when the draw mode changes, so the texture is set after it.
+        // A texture change opens a new draw call in quads mode, and Begin resets the texture when the mode changes:
+        // set the texture, begin, and set it again, so the call is triangles with this texture whatever came before
+        // (a textured picture followed by a flat panel otherwise fed the panel's vertices to a quads call, shifting
+        // every later glyph into the wrong shape).
+        Rlgl.SetTexture(textureId);
         Rlgl.Begin((int)DrawMode.Triangles);
         Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -289,6 +307,8 @@ internal sealed class CanvasPainter : IDisposable
         cache.Wrap = text.Wrap;
         cache.BestFit = text.BestFit;
         cache.Spacing = text.LineSpacing;
+        if (scale > 0f)
+            text.Measured = (lines.Count * size * LineHeight * Math.Max(0.1f, text.LineSpacing) / scale, box.Width / scale, text.Value);
         px = size;
         return lines;
     }

@@ -14,7 +14,8 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly List<ImageData> _stale = new();
     private int _frame;
 
-    public Texture2D Get(ImageData image)
+    /// <summary>The texture of <paramref name="image"/>; <paramref name="point"/> picks nearest-neighbour filtering at upload.</summary>
+    public Texture2D Get(ImageData image, bool point = false)
     {
         if (_textures.TryGetValue(image, out var entry))
         {
@@ -34,7 +35,8 @@ internal sealed unsafe class TextureCache : IDisposable
             };
             texture = Raylib.LoadTextureFromImage(raw); // copies to the GPU; the pixels stay ours
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _textures[image] = (texture, _frame);
         return texture;
     }

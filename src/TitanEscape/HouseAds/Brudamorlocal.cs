@@ -68,11 +68,11 @@ public sealed class Brudamorlocal : WRBNetworkHandlerDelegate
             onetimecall = true;
         }
         loadtextPath = StreamingFiles.FileUrl(Application.StreamingAssetsPath + "/" + LoadTextFile);
-        StartCoroutine(LoadPhrases());
+        StartCoroutine(Counted(LoadPhrases()));
         var picture = LocalPath(DisclaimerFile);
         imagePath = picture.Length == 0 ? "" : StreamingFiles.FileUrl(picture);
-        StartCoroutine(LoadDisclaimer());
-        StartCoroutine(CheckInternetConnection(OnConnectivity));
+        StartCoroutine(Counted(LoadDisclaimer()));
+        StartCoroutine(Counted(CheckInternetConnection(OnConnectivity)));
     }
 
     // ---- operations the splash timeline calls ------------------------------------------------
@@ -86,14 +86,39 @@ public sealed class Brudamorlocal : WRBNetworkHandlerDelegate
         Prefs.SetString(SavedKeys.StartAppID, AdIDs.StartAppID);
     }
 
+    /// <summary>
+    /// The medium native panel takes the disclaimer's place. A panel with no ad in it stays hidden (an empty
+    /// frame would only cover the splash), and then the disclaimer stays.
+    /// </summary>
     public void laodfbantivead()
     {
         Debug.Log("loading Native called . . . . . . . . .");
+        if (!HasContent(fbnativemedium)) return;
         disclamerText?.SetActive(false);
         fbnativemedium?.SetActive(true);
     }
 
-    public void on_secondsplash() => fbnativesmall?.SetActive(true);
+    public void on_secondsplash()
+    {
+        if (HasContent(fbnativesmall)) fbnativesmall?.SetActive(true);
+    }
+
+    /// <summary>True once the file reads and the connectivity check have finished, however they ended.</summary>
+    public bool WorkDone => _startedWork && _workPending == 0;
+
+    /// <summary>
+    /// Leaves for the main menu at once (the player skipped the splash): the hooks still due that store
+    /// something run first, the rest are dropped. Does nothing until <see cref="WorkDone"/>.
+    /// </summary>
+    public bool SkipToMenu()
+    {
+        if (!WorkDone) return false;
+        bool startAppDue = IsInvoking(nameof(ShowStartFun)) || IsInvoking(nameof(ShowStartApp));
+        CancelInvoke();
+        if (startAppDue) ShowStartApp();
+        loadnextscene();
+        return true;
+    }
 
     public void setnextscentimer(float settime) => scenetime += settime;
 
@@ -122,6 +147,25 @@ public sealed class Brudamorlocal : WRBNetworkHandlerDelegate
     }
 
     // ---- steps -------------------------------------------------------------------------------
+
+    private int _workPending;
+    private bool _startedWork;
+
+    private IEnumerator Counted(IEnumerator work)
+    {
+        _startedWork = true;
+        _workPending++;
+        yield return work;
+        _workPending--;
+    }
+
+    private static bool HasContent(GameObject? panel)
+    {
+        if (panel is null || !panel) return false;
+        foreach (var child in panel.Transform.Children)
+            if (child.GameObject.ActiveSelf) return true;
+        return false;
+    }
 
     /// <summary>streaming-assets + "/" + the saved "GameId" + file name, or "" (logged) when the saved id is not safe.</summary>
     private static string LocalPath(string fileName)

@@ -27,6 +27,7 @@ public static class SavedKeys
     public const string WonInPrison = "WonInPrison";
     public const string WonInCity = "WonInCity";
     public const string WonInYard = "WonInYard";
+    public const string RescueNext = "RescueNext";
 
     /// <summary>The whole table, in the order the game documents it.</summary>
     public static IReadOnlyList<SavedKey> All { get; } =
@@ -55,5 +56,6 @@ public static class SavedKeys
         new(WonInPrison, SavedKeyType.Int, "Prison missions won at least once: bit n for mission index n (the first win pays more)."),
         new(WonInCity, SavedKeyType.Int, "City missions won at least once, as bits like WonInPrison."),
         new(WonInYard, SavedKeyType.Int, "Gang-yard missions won at least once, as bits like WonInPrison."),
+        new(RescueNext, SavedKeyType.Int, "The rescue the city plays next (0, 1, 2, 3, 4 or 6; 7 once all are won)."),
     ];
 }

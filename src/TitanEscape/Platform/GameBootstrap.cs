@@ -24,10 +24,16 @@ public static class GameBootstrap
         var platform = GamePlatform.Replace(engine, settings);
         platform.UrlOpener = new DesktopUrlOpener(engine.Log, options.OpenUrlsWithSystem ?? settings.OpenUrlsWithSystem);
         if (options.ConnectivityProbeUrl is { } probe) platform.ConnectivityProbeUrl = probe;
+        if (options.Variant is { } variant) platform.Variant = variant;
         platform.Host = HostFactory.Create(hostSpec, platform, options.DemoChannelSettings);
         engine.Log.Info($"Host: {hostSpec}");
+        engine.Log.Info($"Boot: {platform.Variant.ToString().ToLowerInvariant()} variant");
 
-        if (options.MissionIndex is { } mission) GlobalScripts.CurrLevelIndex = mission;
+        if (options.MissionIndex is { } mission)
+        {
+            GlobalScripts.CurrLevelIndex = mission;
+            if (options.StartScene is { } start) LaunchMission.Set(start, mission);
+        }
         return platform;
     }
 

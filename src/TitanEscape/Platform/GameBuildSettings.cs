@@ -21,6 +21,9 @@ public sealed class GameBuildSettings
     /// <summary>The product name the start screen shows.</summary>
     public string ProductName { get; init; } = "";
     public required string GameId { get; init; }
+
+    /// <summary>The boot scene this build starts with ("store" or "channel"; <c>--variant</c> overrides it for a run).</summary>
+    public BootVariant BootVariant { get; init; } = BootVariant.Channel;
     public required string CipherPassphrase { get; init; }
     public required string ConnectivityProbeUrl { get; init; }
     public double ConnectivityTimeoutSeconds { get; init; } = 4;
@@ -53,6 +56,7 @@ public sealed class GameBuildSettings
             PackageName = Text("packageName"),
             ProductName = root.TryGetProperty("productName", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : "",
             GameId = Text("gameId"),
+            BootVariant = ParseVariant(Text("bootVariant")) ?? throw new InvalidOperationException($"{ResourceName}: \"bootVariant\" must be \"store\" or \"channel\""),
             CipherPassphrase = string.IsNullOrEmpty(passphrase) ? Text("cipherPassphrase") : passphrase,
             ConnectivityProbeUrl = Text("connectivityProbeUrl"),
             ConnectivityTimeoutSeconds = root.TryGetProperty("connectivityTimeoutSeconds", out var t) && t.TryGetDouble(out var s) && s > 0 ? s : 4,
@@ -62,5 +66,13 @@ public sealed class GameBuildSettings
         };
     }
 
-    public override string ToString() => $"package {PackageName}, game id '{GameId}', probe {ConnectivityProbeUrl}";
+    /// <summary>"store" or "channel" (any casing), else null.</summary>
+    public static BootVariant? ParseVariant(string? text) => text?.ToLowerInvariant() switch
+    {
+        "store" => BootVariant.Store,
+        "channel" => BootVariant.Channel,
+        _ => null,
+    };
+
+    public override string ToString() => $"package {PackageName}, game id '{GameId}', {BootVariant.ToString().ToLowerInvariant()} boot, probe {ConnectivityProbeUrl}";
 }

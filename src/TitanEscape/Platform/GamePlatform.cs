@@ -22,6 +22,7 @@ public sealed class GamePlatform : IDisposable
         UrlOpener = new DesktopUrlOpener(engine.Log, allowSystemOpen: false);
         AssetBundles = new AssetBundleCache(engine.Paths);
         ConnectivityProbeUrl = settings.ConnectivityProbeUrl;
+        Variant = settings.BootVariant;
         ConnectivityTimeout = TimeSpan.FromSeconds(settings.ConnectivityTimeoutSeconds);
         engine.UrlOpener = OpenUrl;
     }
@@ -34,6 +35,9 @@ public sealed class GamePlatform : IDisposable
 
     public IUrlOpener UrlOpener { get; set; }
     public AssetBundleCache AssetBundles { get; }
+
+    /// <summary>The boot scene of this run: the build setting unless the command line chose another.</summary>
+    public BootVariant Variant { get; set; }
 
     /// <summary>Address of the start-up connectivity probe.</summary>
     public string ConnectivityProbeUrl { get; set; }

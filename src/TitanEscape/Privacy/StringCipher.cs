@@ -22,9 +22,11 @@ public static class StringCipher
 
     private const int Bytes = Keysize / 8;
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>
     /// Decrypts an encrypted text. Throws <see cref="CryptographicException"/> for text that is not Base64,
-    /// is too short, is not whole blocks, or does not decrypt under the pass phrase.
+    /// is too short, is not whole blocks, or does not decrypt under the pass phrase (bad padding, or bytes that are not UTF-8).
     /// </summary>
     public static string Decrypt(string cipherText, string passPhrase)
     {
@@ -53,7 +55,15 @@ public static class StringCipher
         {
             throw new CryptographicException("Encrypted text does not decrypt with this pass phrase (bad padding)");
         }
-        return Encoding.UTF8.GetString(plain);
+        try
+        {
+            return StrictUtf8.GetString(plain);
+        }
+        catch (DecoderFallbackException)
+        {
+            // A wrong pass phrase still ends in valid padding about once in 256 tries; its bytes are then noise.
+            throw new CryptographicException("Encrypted text does not decrypt with this pass phrase (the result is not UTF-8 text)");
+        }
     }
 
     /// <summary>Decrypts, or gives false with a one-line reason (never the pass phrase).</summary>

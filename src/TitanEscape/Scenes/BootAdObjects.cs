@@ -14,6 +14,8 @@ public static class BootAdObjects
     public static void Build()
     {
         Keep<AdsManagerMainMenu>();
+        Keep<AdCallingHelper>();
+        Keep<AdCalling>();
         Keep<AdsFBInterstitialController>();
         Keep<AdsFB_BannerController>();
         Keep<AdsFB_RewardVideoController>();

@@ -1,30 +1,26 @@
-using System.Numerics;
 using TitanEscape.Channel;
-using TitanEscape.UI;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
+using TitanEscape.HouseAds;
 using TitanEscape.Platform;
-using TitanEscape.Session;
 
 namespace TitanEscape.Scenes;
 
 /// <summary>
-/// Build index 0, the channel variant: the bridge receiver (kept for the whole run) and the boot loader,
-/// which opens the splash and tells the host "102"; and the ad layer (<see cref="BootAdObjects"/>), kept too.
+/// Build index 0. Both variants hold the bridge receiver (kept for the whole run), the ad layer
+/// (<see cref="BootAdObjects"/>, kept too) and the game id; the run's variant (the build setting, or
+/// <c>--variant</c>) decides the rest: the store boot's consent screen and privacy text, or the channel boot's
+/// privacy screen and loader. Either way the game goes on to build index 1.
 /// </summary>
 public static class BootScene
 {
     public static void Build(Scene scene)
     {
-        _ = scene;
         new GameObject(HostProtocol.ReceiverObjectName).AddComponent<ClientIdeMessage>();
         BootAdObjects.Build();
-
-        var canvas = GameUi.Canvas("BootCanvas");
-        GameUi.Panel("backdrop", canvas.Transform, GameTheme.Backdrop, 0f).GameObject.Fill();
-        GameUi.Label("bootTitle", canvas.Transform, "TITAN ESCAPE", GameTheme.TitleSize, GameTheme.Accent)
-            .GameObject.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 80));
-
-        new GameObject("loading").AddComponent<loading>();
+        // The boot's pictures and texts are found under the game id, which a first run has not stored yet.
+        new GameObject("GameId").AddComponent<GameId>().gameid = GamePlatform.Current.Settings.GameId;
+        if (GamePlatform.Current.Variant == BootVariant.Store) StoreBootScene.Build(scene);
+        else ChannelBootScene.Build(scene);
     }
 }

@@ -12,7 +12,8 @@ namespace TitanEscape.Scenes;
 
 /// <summary>
 /// Build index 1: the start-up loader with its loading bar, disclaimer holder, phrase line, the two splash
-/// native panels and the home-ad popup, and the timeline that ends in build index 4.
+/// native panels and the home-ad popup, and the timeline that ends in build index 4 (Escape, Enter, Space or a
+/// click skip there once the loader's work is done).
 /// </summary>
 public static class SplashScene
 {
@@ -22,7 +23,8 @@ public static class SplashScene
         (nameof(Brudamorlocal.ShowStartFun), 0.5f),
         (nameof(Brudamorlocal.laodfbantivead), 3.0f),
         (nameof(Brudamorlocal.on_secondsplash), 4.0f),
-        (nameof(Brudamorlocal.loadnextscene), 6.0f),
+        // The bar fills in 5 s ("Barspeed" 0.2); the menu follows a moment after, not a second of a full bar later.
+        (nameof(Brudamorlocal.loadnextscene), 5.3f),
     ];
 
     public static void Build(Scene scene)
@@ -54,8 +56,9 @@ public static class SplashScene
         var phrase = GameUi.Label("load_Text", canvas, "", GameTheme.BodySize, GameTheme.Text);
         phrase.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 50), new Vector2(1000, 44));
 
-        var medium = NativePanel("fbnativemedium", canvas, new Vector2(0, 30), new Vector2(720, 400), "Sponsored");
-        var small = NativePanel("fbnativesmall", canvas, new Vector2(0, 260), new Vector2(720, 90), "Sponsored");
+        // Between the title and the bar, apart from each other.
+        var medium = NativePanel("fbnativemedium", canvas, new Vector2(0, 40), new Vector2(720, 300));
+        var small = NativePanel("fbnativesmall", canvas, new Vector2(0, -165), new Vector2(720, 90));
 
         var popup = UiObject.Create("NativePopup", canvas);
         popup.Fill();
@@ -91,13 +94,11 @@ public static class SplashScene
             .GameObject.Place(GameUi.TopRight, new Vector2(-40, -40), new Vector2(240, 56));
     }
 
-    // The native-ad panels get their content from the host later; until then they show a themed frame.
-    private static GameObject NativePanel(string name, Transform canvas, Vector2 position, Vector2 size, string caption)
+    // The native-ad panels are empty frames until an ad is put in them; the loader shows only a filled one.
+    private static GameObject NativePanel(string name, Transform canvas, Vector2 position, Vector2 size)
     {
         var panel = GameUi.Panel(name, canvas, GameTheme.Panel, 20f);
         panel.GameObject.Place(new Vector2(0.5f, 0.5f), position, size);
-        GameUi.Label(name + "Caption", panel.Transform, caption, GameTheme.SmallSize, GameTheme.TextDim, TextAnchor.UpperLeft)
-            .GameObject.Fill(12);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

@@ -257,4 +257,35 @@ public static class GameUi
         Label("caption", frame.Transform, caption, GameTheme.SmallSize - 4, GameTheme.Text).GameObject.Fill();
         return fill;
     }
+
+    // ---- scrolling text ----------------------------------------------------------------------
+
+    /// <summary>
+    /// A long text in a scroll view: a quiet panel named <paramref name="name"/> with a clipping "Viewport" and a
+    /// "Content" that grows to the text's height. The wheel and drags scroll it, and so do the keyboard (arrows,
+    /// Page Up / Page Down, Home / End) and the d-pad while it shows. Returns the view and its text, named <paramref name="textName"/>.
+    /// </summary>
+    public static (ScrollRect Scroll, Text Text) ScrollText(string name, Transform parent, string textName, Vector2 anchor, Vector2 position,
+        Vector2 size, int fontSize = GameTheme.SmallSize)
+    {
+        var panel = Panel(name, parent, anchor, position, size, GameTheme.Backdrop.WithAlpha(210));
+        var viewport = UiObject.Create("Viewport", panel.Transform);
+        viewport.Fill(10f);
+        viewport.AddComponent<RectMask2D>();
+        viewport.AddComponent<Image>().Color = Color.Clear; // catches the wheel and drags between the lines
+        var content = UiObject.Create("Content", viewport.Transform).Rect();
+        content.SetAnchors(TopLeft, TopRight);
+        content.Pivot = Top;
+        content.SizeDelta = Vector2.Zero;
+        var text = Label(textName, content, "", fontSize, GameTheme.Text, TextAnchor.UpperLeft);
+        text.GameObject.Fill(12f);
+        var fitter = content.GameObject.AddComponent<TextContentFitter>();
+        fitter.Source = text;
+        fitter.Padding = 24f;
+        var scroll = panel.GameObject.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport.Rect();
+        scroll.Content = content;
+        panel.GameObject.AddComponent<ScrollKeys>().Target = scroll;
+        return (scroll, text);
+    }
 }

@@ -16,7 +16,7 @@ public sealed class AdScriptTests : IDisposable
     [Fact]
     public void Boot_to_the_menus_with_every_network_failing_plays_on_with_one_line_per_failure()
     {
-        var (code, dump, err) = _scripts.Run("boot-ads-failed.txt", "Boot", "none", null, "--ad-networks", "failed");
+        var (code, dump, err) = _scripts.Run("boot-ads-failed.txt", "Boot", "none", null, "--variant", "channel", "--ad-networks", "failed");
 
         Assert.True(code == 0, err);
         var log = Log(dump);

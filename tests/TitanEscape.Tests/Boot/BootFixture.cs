@@ -11,9 +11,11 @@ namespace TitanEscape.Tests.Boot;
 /// <summary>A fresh engine with the game's platform installed (no host by default) and helpers to read what happened.</summary>
 internal sealed class BootFixture : IDisposable
 {
-    public BootFixture(string host = "none", SceneBuildTable? table = null, AppPaths? paths = null, GameLaunchOptions? options = null)
+    /// <param name="settings">A store to share with an earlier run (the next start of the same player), else a fresh one.</param>
+    public BootFixture(string host = "none", SceneBuildTable? table = null, AppPaths? paths = null, GameLaunchOptions? options = null,
+        Engine.Settings.ISettingsStore? settings = null)
     {
-        Engine = new GameEngine(new EngineOptions { BuildTable = table ?? new SceneBuildTable(), Seed = 3, Paths = paths });
+        Engine = new GameEngine(new EngineOptions { BuildTable = table ?? new SceneBuildTable(), Seed = 3, Paths = paths, Settings = settings });
         Platform = GameBootstrap.Install(Engine, (options ?? new GameLaunchOptions()) with { Host = host });
     }
 

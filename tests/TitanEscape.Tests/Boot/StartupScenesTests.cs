@@ -1,5 +1,6 @@
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
+using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.Services;
 using TitanEscape.Engine.UI;
@@ -9,6 +10,7 @@ using TitanEscape.Privacy;
 using TitanEscape.Scenes;
 using TitanEscape.Tests.Services;
 using TitanEscape.Keys;
+using TitanEscape.UI;
 
 namespace TitanEscape.Tests.Boot;
 
@@ -27,11 +29,15 @@ public sealed class StartupScenesTests
         return Path.Combine(dir!.FullName, "assets", "StreamingAssets");
     }
 
+    /// <summary>A returning player of the channel build (the privacy policy agreed before), so the boot passes at once.</summary>
     private static BootFixture Start(string streamingAssets)
     {
         var paths = new AppPaths { StreamingAssetsPath = streamingAssets };
+        var settings = new TitanEscape.Engine.Settings.MemorySettingsStore();
+        settings.SetString(SavedKeys.AgreePrivacyPolicy, JPrivacyPolicy.Agreed);
         // An empty probe address fails at once: no test waits on the real network.
-        return new BootFixture(table: GameScenes.CreateBuildTable(), paths: paths, options: new GameLaunchOptions { ConnectivityProbeUrl = "" });
+        return new BootFixture(table: GameScenes.CreateBuildTable(), paths: paths,
+            options: new GameLaunchOptions { ConnectivityProbeUrl = "", Variant = BootVariant.Channel }, settings: settings);
     }
 
     /// <summary>Runs frames (giving the file reads a moment of real time) until build index 4 or ten seconds of game time.</summary>
@@ -140,11 +146,75 @@ public sealed class StartupScenesTests
         Assert.Equal(0.2f, loader.LoadingBar!.GetComponent<LoadingBarAnimator>()!.GetFloat("Barspeed"));
 
         f.Engine.RunSeconds(3.2);
-        Assert.False(loader.disclamerText.ActiveSelf, "laodfbantivead hides the disclaimer");
-        Assert.True(loader.fbnativemedium!.ActiveSelf);
+        Assert.Contains("loading Native called . . . . . . . . .", f.Log);
         Assert.Contains("ShowStartApp FuctionCalled*****************", f.Log);
+        // No ad came for the native panels: they stay hidden, and the disclaimer stays.
+        Assert.True(loader.disclamerText.ActiveSelf);
+        Assert.False(loader.fbnativemedium!.ActiveSelf);
         f.Engine.RunSeconds(1);
+        Assert.False(loader.fbnativesmall!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Native_panels_with_an_ad_in_them_show_at_their_cues_clear_of_the_title_the_bar_and_each_other()
+    {
+        using var f = Start(ShippedStreamingAssets());
+        f.Engine.Boot("1");
+        f.Engine.RunFrames(1);
+        var loader = Brudamorlocal.Brudamorlocal_ins!;
+        foreach (var panel in new[] { loader.fbnativemedium!, loader.fbnativesmall! })
+            UiObject.Create<Image>("ad", panel.Transform).GameObject.Fill(8);
+
+        f.Engine.RunSeconds(4.2);
+
+        Assert.True(loader.fbnativemedium!.ActiveSelf);
         Assert.True(loader.fbnativesmall!.ActiveSelf);
+        Assert.False(loader.disclamerText!.ActiveSelf);
+        var rects = new[] { "maintext", "LoadingBar", "fbnativemedium", "fbnativesmall" }
+            .Select(n => (n, GameObject.Find(n)!.Rect().ScreenRect)).ToArray();
+        for (int i = 0; i < rects.Length; i++)
+            for (int j = i + 1; j < rects.Length; j++)
+                Assert.False(rects[i].ScreenRect.Intersect(rects[j].ScreenRect) is { Width: > 0, Height: > 0 }, $"{rects[i].n} {rects[i].ScreenRect} overlaps {rects[j].n} {rects[j].ScreenRect}");
+    }
+
+    [Theory]
+    [InlineData(KeyCode.Escape)]
+    [InlineData(KeyCode.Return)]
+    [InlineData(KeyCode.Space)]
+    [InlineData(KeyCode.Mouse0)]
+    public void Once_the_loader_is_done_a_key_or_a_click_skips_the_splash_and_the_start_app_id_is_still_stored(KeyCode key)
+    {
+        using var f = Start(ShippedStreamingAssets());
+        f.Engine.Boot("1");
+        f.Engine.RunFrames(1);
+        var loader = Brudamorlocal.Brudamorlocal_ins!;
+        for (int i = 0; i < 300 && !loader.WorkDone; i++) { f.Engine.RunFrames(1); Thread.Sleep(5); }
+        Assert.True(loader.WorkDone, "the loader's file reads and probe should have finished");
+        Assert.True(f.Engine.Clock.Time < 1.5, "the skip is tried well before the splash's own end");
+
+        f.Engine.Input.SetKey(key, true);
+        f.Engine.RunFrames(2);
+
+        Assert.Equal(4, f.Engine.Scenes.ActiveScene.BuildIndex);
+        Assert.Contains("ShowStartApp FuctionCalled*****************", f.Log);
+        Assert.Equal(AdIDs.StartAppID, Prefs.GetString(SavedKeys.StartAppID));
+    }
+
+    [Fact]
+    public void The_splash_leaves_soon_after_the_bar_is_full()
+    {
+        using var f = Start(ShippedStreamingAssets());
+        f.Engine.Boot("1");
+        var bar = GameObject.Find("barFill")!.GetComponent<Image>()!;
+        double fullAt = double.NaN;
+        for (int i = 0; i < 600 && f.Engine.Scenes.ActiveScene.BuildIndex == 1; i++)
+        {
+            f.Engine.RunFrames(1);
+            if (double.IsNaN(fullAt) && bar && bar.FillAmount >= 1f) fullAt = f.Engine.Clock.Time;
+        }
+
+        Assert.Equal(4, f.Engine.Scenes.ActiveScene.BuildIndex);
+        Assert.InRange(f.Engine.Clock.Time - fullAt, 0.0, 0.5);
     }
 
     [Fact]
@@ -185,13 +255,15 @@ public sealed class StartupScenesTests
     [Fact]
     public void A_scene_not_built_yet_logs_and_keeps_the_current_scene()
     {
+        // Whichever of the game's rows has no builder yet.
+        var unbuilt = GameScenes.All.First(s => s.Build is null && !s.Dev).Name;
         using var f = Start(ShippedStreamingAssets());
         f.Engine.Boot("4");
-        SceneManager.LoadScene(GameScenes.Scene_KR4);
+        SceneManager.LoadScene(unbuilt);
         f.Engine.RunFrames(1);
 
         Assert.Equal(GameScenes.MainMenu_KR4, f.Engine.Scenes.ActiveScene.Name);
-        Assert.Contains(f.Log, l => l.Contains("'Scene_KR4' couldn't be loaded"));
+        Assert.Contains(f.Log, l => l.Contains($"'{unbuilt}' couldn't be loaded"));
     }
 
     [Fact]

@@ -51,6 +51,18 @@ public sealed class TextCipherTests
     }
 
     [Fact]
+    public void A_wrong_pass_phrase_is_refused_even_when_its_padding_happens_to_read_right()
+    {
+        // About one try in 256 ends in valid padding under a wrong phrase; those used to come back as noise.
+        for (int i = 0; i < 1500; i++)
+        {
+            var encrypted = StringCipher.Encrypt($"policy {i}", Phrase);
+            Assert.False(StringCipher.TryDecrypt(encrypted, "Qemruxolvaqe7j35", out var plain, out var error), $"try {i} gave '{plain}'");
+            Assert.Contains("pass phrase", error);
+        }
+    }
+
+    [Fact]
     public void The_cipher_is_rijndael_with_a_256_bit_block_not_aes()
     {
         // AES decrypting our output must not give the text back: the block size differs.

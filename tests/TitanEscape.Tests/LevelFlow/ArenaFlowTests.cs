@@ -67,11 +67,15 @@ public sealed class ArenaFlowTests
         f.Seconds(1.4);
         f.Engine.Input.ClearAxisOverride("Horizontal");
         Assert.True(GameObject.Find("HazardZone")!.GetComponent<ArenaZone>()!.Fired);
+        Assert.True(f.Active("HazardWarning"), "the hazard warns before the failure comes");
         f.Seconds(1.5);
         Assert.False(f.Active("failedPanel"), "the failure waits two seconds");
+        Assert.True(f.Active("HazardWarning"));
         f.Seconds(0.8);
         Assert.True(f.Active("failedPanel"));
         Assert.Equal(["108", "104"], f.Codes);
+        f.Engine.RunFrames(1);
+        Assert.False(f.Active("HazardWarning"), "the failure panel takes over from the warning");
 
         f.Click("OnTapRestart");
         f.Engine.RunFrames(3);

@@ -4,6 +4,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Logging;
 using TitanEscape.Engine.Runtime;
 using TitanEscape.Engine.Scenes;
+using TitanEscape.Engine.Services;
 using TitanEscape.Engine.UI;
 using TitanEscape.Platform;
 using TitanEscape.Platform.Analytics;
@@ -21,18 +22,23 @@ namespace TitanEscape.Tests.Menus;
 /// </summary>
 public sealed class MenuFixture : IDisposable
 {
-    public MenuFixture(string host = "none", bool facebook = false, bool gameplay = true)
+    /// <param name="dataFolder">A data folder to use (kept); by default a fresh one, removed with the fixture.</param>
+    public MenuFixture(string host = "none", bool facebook = false, bool gameplay = true, string? dataFolder = null)
     {
-        // The menus only; the gameplay is a stand-in (or missing, to see what a menu does without it).
-        var table = GameBuildTable.Create(row => row.Index is >= 4 and <= 11 and not (8 or 9 or 10) && !row.Planned);
+        // The menus (with the animated icon the main menu opens over itself) only; the gameplay is a stand-in
+        // (or missing, to see what a menu does without it).
+        var table = GameBuildTable.Create(row => (row.Index is >= 4 and <= 11 and not (8 or 9 or 10) || row.Name == GameScenes.GifAd) && !row.Planned);
         if (gameplay) GameBuildTable.Register(table, GameScenes.Scene_KR4, _ => { GameplayBuilds++; new GameObject("GameplayStandIn"); });
-        Engine = new GameEngine(new EngineOptions { BuildTable = table, Seed = 5 });
+        // Its own data folder: the main menu keeps house-ad caches there.
+        Engine = new GameEngine(new EngineOptions { BuildTable = table, Seed = 5, Paths = new AppPaths { PersistentDataPath = dataFolder ?? _data.Path } });
         Platform = GameBootstrap.Install(Engine, new GameLaunchOptions { Host = host });
         Analytics = GameAnalytics.Install(Engine, new AnalyticsOptions { FacebookSdkInitialised = facebook, FileName = null });
         // A fixed day on which the sign-in calendar has opened already, so the menu is not covered by it.
         Engine.Clock.SetToday(Today);
         Engine.Settings.SetString(SavedKeys.SignInShown, SignInDate.Write(Today));
     }
+
+    private readonly Services.TempFolder _data = new();
 
     /// <summary>The date the fixture's clock reads.</summary>
     public static readonly DateOnly Today = new(2025, 3, 10);
@@ -94,5 +100,6 @@ public sealed class MenuFixture : IDisposable
     {
         GameBootstrap.Shutdown(Engine);
         Engine.Dispose();
+        _data.Dispose();
     }
 }

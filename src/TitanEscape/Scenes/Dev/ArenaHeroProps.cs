@@ -32,10 +32,11 @@ public static class ArenaHeroProps
         Tower(root);
     }
 
-    private static void Dummy(string name, Transform root, Vector3 spot)
+    /// <summary>One punching dummy on its springy post at <paramref name="spot"/> (under <paramref name="root"/> when given).</summary>
+    public static ArenaHeroDummy Dummy(string name, Transform? root, Vector3 spot)
     {
         var go = new GameObject(name);
-        go.Transform.SetParent(root, false);
+        if (root is not null) go.Transform.SetParent(root, false);
         go.Transform.LocalPosition = spot;
         // A kinematic body gathers the pads' colliders, so blows reach the dummy's own behaviour.
         go.AddComponent<Rigidbody>().IsKinematic = true;
@@ -61,6 +62,7 @@ public static class ArenaHeroProps
         head.Transform.LocalPosition = new Vector3(0f, 1.95f, 0f);
         head.GameObject.Layer = GameLayers.Head;
         head.GameObject.AddComponent<SphereCollider>().Radius = 0.2f;
+        return dummy;
     }
 
     private static void Tower(Transform root)

@@ -7,6 +7,7 @@ using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Keys;
+using TitanEscape.UI;
 
 namespace TitanEscape.Scenes.Dev;
 
@@ -47,7 +48,8 @@ public static class ArenaScene
 
         BuildYard();
         Zone("GoalZone", ArenaZoneKind.Goal, GoalCentre, Goal);
-        Zone("HazardZone", ArenaZoneKind.Hazard, HazardCentre, Hazard);
+        var hazard = Zone("HazardZone", ArenaZoneKind.Hazard, HazardCentre, Hazard);
+        hazard.Warning = HazardWarning();
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.AddComponent<Camera>().FieldOfView = 55f;
@@ -72,6 +74,17 @@ public static class ArenaScene
         follow.Follow();
 
         new GameObject("LevelIntro").AddComponent<ArenaIntro>();
+    }
+
+    /// <summary>The hazard's warning line, on a canvas of its own over the level's interface but under its panels.</summary>
+    private static GameObject HazardWarning()
+    {
+        var canvas = GameUi.Canvas("HazardCanvas", sortingOrder: 9);
+        var panel = GameUi.Panel("HazardWarning", canvas.Transform, GameUi.Top, new Vector2(0f, -150f), new Vector2(640f, 64f), GameTheme.AccentDark);
+        panel.RaycastTarget = false;
+        GameUi.Label("HazardText", panel.Transform, "DANGER! THE RED PAD IS DEADLY", GameTheme.BodySize, GameTheme.Text).GameObject.Fill();
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
     }
 
     private static void BuildYard()

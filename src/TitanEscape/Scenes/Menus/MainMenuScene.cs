@@ -8,6 +8,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
+using TitanEscape.HouseAds;
 using TitanEscape.Menus;
 using TitanEscape.Keys;
 
@@ -15,7 +16,8 @@ namespace TitanEscape.Scenes.Menus;
 
 /// <summary>
 /// Build index 4, "MainMenu_KR4" (also reached as "Main_Menu"): the hero on a lit stage, the menu column
-/// (play, continue, shop, rate, more games, exit), the exit dialog, the rate prompt and the star rating.
+/// (play, continue, shop, rate, more games, exit), the house-ad icons, the exit dialog, the rate prompt, the star
+/// rating and the ads-and-privacy dialog.
 /// </summary>
 public static class MainMenuScene
 {
@@ -64,8 +66,14 @@ public static class MainMenuScene
         var signIn = SignInPanel.Build(showOncePerDay: true, nav.Preferred);
         MenuKit.Button("OpenSignIn", "OpenSignIn", root, "DAILY GIFTS", OpenSignIn(host, signIn), MenuKit.TopLeft, new Vector2(40f, -100f),
             new Vector2(220f, 52f), KeyCode.D, KeyCode.GamepadWest, quiet: true);
+        var openPrivacy = MainMenuPrivacy.OpenButton(root);
         MenuKit.Wallet(root, GameUi.TopLeft, new Vector2(40f, -164f));
         BuildFreeCash(root);
+
+        // House ads: our other games, at the foot of the screen beside the menu column; the animated icon opens
+        // next to the still one in its own scene.
+        HouseAdPieces.Rotation(HouseAdPieces.Icon(root));
+        new GameObject(nameof(GifAdOpener)).AddComponent<GifAdOpener>();
 
         // Exit confirmation. Yes tells the host and then closes the game itself: without a host nothing else would.
         var (dialog, panel) = MenuKit.Dialog("dialogexit", root, new Vector2(560f, 300f), "LEAVE THE GAME?");
@@ -79,7 +87,9 @@ public static class MainMenuScene
         var rating = BuildRating(root, host);
         rateMe = BuildRateMe(root, host, rating.Rating!);
 
-        nav.Preferred.AddRange([no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
+        var privacy = MainMenuPrivacy.Build(root, openPrivacy);
+
+        nav.Preferred.AddRange([.. privacy, no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
     }
 
     private static void BuildFreeCash(Transform root)
