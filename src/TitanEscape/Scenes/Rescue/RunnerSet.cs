@@ -19,8 +19,8 @@ public static class RunnerSet
         var look = CharacterLooks.Runner;
         var kneel = spot + new Vector3(0f, 0f, -0.75f);
 
-        t[0] = RescueMarkers.Shot("LayonGround0", spot + new Vector3(0f, 0.5f, 0f), spot + new Vector3(-8f, 0f, -6f));
-        t[1] = RescueMarkers.Shot("LayonGround1", spot + new Vector3(0f, 0.6f, 0f), spot + new Vector3(5f, 0f, -4f));
+        t[0] = RescueMarkers.Shot("LayonGround0", spot + new Vector3(0f, 0.5f, 0f), spot + new Vector3(-10f, 0f, 0.5f));
+        t[1] = RescueMarkers.Shot("LayonGround1", spot + new Vector3(0f, 0.6f, 0f), spot + new Vector3(-3f, 0f, -6f));
         t[2] = RescueMarkers.Point("LayonGround2", kneel, 0f);
         t[3] = Civilians.CarryAnchor("LayonGround3", look, stage.Hero.Rig);
 
