@@ -29,7 +29,7 @@ public static class GameScenes
         new(0, SceneNames.Boot, BootScene.Build),
         new(1, SceneNames.Splash, SplashScene.Build),
         new(2, SceneNames.GifAd, Menus.GifAdScene.Build),
-        new(3, SceneNames.HouseInterstitial, null),
+        new(3, SceneNames.HouseInterstitial, HouseInterstitialScene.Build),
         new(4, SceneNames.MainMenu_KR4, Menus.MainMenuScene.Build, "Main_Menu"),
         new(5, SceneNames.PlayerSelection_KR4, Menus.PlayerSelectionScene.Build),
         new(6, SceneNames.LevelSelection_KR4, Menus.LevelSelectionScene.Build, "Level_Selection_scene"),
@@ -44,6 +44,7 @@ public static class GameScenes
         new(21, SceneNames.Arena, Dev.ArenaScene.Build) { Dev = true },
         new(22, SceneNames.HostDemo, Dev.HostDemoScene.Build) { Dev = true },
         new(23, SceneNames.Rigs, Dev.RigsScene.Build) { Dev = true },
+        new(24, SceneNames.AdNetworks, Dev.AdNetworksScene.Build) { Dev = true },
     ];
 
     /// <summary>The row of a scene name.</summary>

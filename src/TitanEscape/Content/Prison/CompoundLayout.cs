@@ -35,7 +35,7 @@ public static class CompoundLayout
     public static IReadOnlyList<CompoundDoor> Doors { get; } =
     [
         new("CellBlockDoor", new(-12f, 0f, 31f), 2.4f, 3f, AlongX: false, m => m <= 0, Barred: true),
-        new("GuardRoomDoor", new(3f, 0f, 24f), 2.4f, 3f, AlongX: true, m => m <= 1),
+        new("GuardRoomDoor", new(3f, 0f, 24f), 4f, 3f, AlongX: true, m => m <= 1),
         new("YardDoor", new(3f, 0f, 14f), 2.4f, 3f, AlongX: true, m => m <= 2),
         new("InnerGate", new(7f, 0f, -4f), 3.2f, 3.2f, AlongX: false, m => m <= 3, Barred: true),
         new("OfficeSideDoor", new(14f, 0f, -22f), 2.2f, 3f, AlongX: false, m => m != 4),
@@ -142,7 +142,7 @@ public static class CompoundLayout
         p.Add(new("CorridorBench", new(-7f, 0.25f, 33.4f), new(3f, 0.5f, 0.6f), M.Wood));
 
         // Guard room x −4 … 14, z 24 … 40, open to the corridor; its door south to the hall.
-        WallX(p, "GuardRoomSouth", 24f, -4f, 14.2f, BuildingHeight, M.Concrete, Gap(3f, 2.4f));
+        WallX(p, "GuardRoomSouth", 24f, -4f, 14.2f, BuildingHeight, M.Concrete, Gap(3f, 4f));
         WallZ(p, "GuardRoomEast", 14f, 22f, 40f, BuildingHeight, M.Concrete);
         p.Add(new("GuardRoomRoof", new(5f, BuildingHeight + 0.15f, 32f), new(18.8f, 0.3f, 16.8f), M.Roof));
         p.Add(new("GuardDesk", new(8f, 0.45f, 36.5f), new(3.2f, 0.9f, 1.2f), M.Wood));
@@ -175,7 +175,7 @@ public static class CompoundLayout
         p.Add(new("OfficeRoof", new(23f, BuildingHeight - 0.35f, -22f), new(18.8f, 0.3f, 16.8f), M.Roof));
         p.Add(new("OfficeFloor", new(23f, 0.02f, -22f), new(17.6f, 0.04f, 15.6f), M.Carpet));
         p.Add(new("DeskWest", new(18f, 0.4f, -25.5f), new(2.4f, 0.8f, 1.1f), M.Wood));
-        p.Add(new("DeskEast", new(27f, 0.4f, -18.2f), new(2.6f, 0.8f, 1.1f), M.Wood));
+        p.Add(new("DeskEast", new(29.6f, 0.4f, -18.6f), new(2.6f, 0.8f, 1.1f), M.Wood));
         p.Add(new("FilingCabinets", new(31.4f, 0.8f, -26f), new(0.7f, 1.6f, 3f), M.Steel));
         p.Add(new("Bookshelf", new(14.6f, 1f, -17f), new(0.6f, 2f, 3f), M.Wood));
 
