@@ -44,6 +44,7 @@ public static class GameScenes
         new(21, SceneNames.Arena, Dev.ArenaScene.Build) { Dev = true },
         new(22, SceneNames.HostDemo, Dev.HostDemoScene.Build) { Dev = true },
         new(23, SceneNames.Rigs, Dev.RigsScene.Build) { Dev = true },
+        new(24, SceneNames.AdNetworks, Dev.AdNetworksScene.Build) { Dev = true },
     ];
 
     /// <summary>The row of a scene name.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TitanEscape.Ads;
 using TitanEscape.Scenes.Publisher;
 using TitanEscape.UI;
 using TitanEscape.Engine.Core;
@@ -37,8 +38,9 @@ public static class SplashScene
 
         var canvas = GameUi.Canvas("SplashCanvas").Transform;
         GameUi.Panel("backdrop", canvas, GameTheme.Backdrop, 0f).GameObject.Fill();
-        GameUi.Label("splashTitle", canvas, "TITAN ESCAPE", 64, GameTheme.Accent)
-            .GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(900, 90));
+        var title = GameUi.Label("maintext", canvas, "TITAN ESCAPE", 64, GameTheme.Accent);
+        title.GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(900, 90));
+        StartScreen(canvas, title);
 
         var disclaimer = UiObject.Create<Image>("disclamerText", canvas);
         disclaimer.GameObject.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(420, 420));
@@ -80,6 +82,16 @@ public static class SplashScene
             t.loader = loader;
             t.cues = Cues.ToList();
         });
+    }
+
+    // The start screen: the product name in the title, the start event, and the intro movie on a button.
+    private static void StartScreen(Transform canvas, Text title)
+    {
+        var start = new GameObject(nameof(AdsStart)).AddComponent<AdsStart>();
+        start.maintext = title;
+        new GameObject(nameof(AdsUtils)).AddComponent<AdsUtils>().GameBannerPositionObj = BannerPosition.BOTTOM;
+        GameUi.Button(nameof(AdsStart.showmovie), canvas, "WATCH INTRO", start.showmovie, KeyCode.W, KeyCode.GamepadNorth)
+            .GameObject.Place(GameUi.TopRight, new Vector2(-40, -40), new Vector2(240, 56));
     }
 
     /// <summary>

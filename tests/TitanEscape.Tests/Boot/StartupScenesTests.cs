@@ -170,7 +170,7 @@ public sealed class StartupScenesTests
         Assert.True(loader.fbnativemedium!.ActiveSelf);
         Assert.True(loader.fbnativesmall!.ActiveSelf);
         Assert.False(loader.disclamerText!.ActiveSelf);
-        var rects = new[] { "splashTitle", "LoadingBar", "fbnativemedium", "fbnativesmall" }
+        var rects = new[] { "maintext", "LoadingBar", "fbnativemedium", "fbnativesmall" }
             .Select(n => (n, GameObject.Find(n)!.Rect().ScreenRect)).ToArray();
         for (int i = 0; i < rects.Length; i++)
             for (int j = i + 1; j < rects.Length; j++)

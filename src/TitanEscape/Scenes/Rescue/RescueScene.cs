@@ -61,6 +61,11 @@ public static class RescueScene
             case 6: RunnerSet.Build(stage); break;
         }
 
+        var goals = hud.UIcanvas.AddComponent<GoalLine>();
+        goals.pod = rescue.Arrow.GetComponent<TargetPod>();
+        goals.line = hud.Goal;
+        goals.lines = stage.Goals;
+
         new GameObject("LevelIntro").AddComponent<LevelIntro>();
     }
 
