@@ -9,6 +9,7 @@ using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Keys;
 using TitanEscape.Missions;
+using TitanEscape.Session;
 
 namespace TitanEscape.Scenes.Rescue;
 
@@ -30,7 +31,7 @@ public static class RescueScene
 
         var controllerObject = new GameObject("GameController") { Tag = "GameController" };
         var text = RescueTexts.For(mission);
-        LevelInterface.Build(controllerObject, new LevelInterfaceOptions { Title = text.Title, Subtitle = text.Statement });
+        var level = LevelInterface.Build(controllerObject, new LevelInterfaceOptions { Title = text.Title, Subtitle = text.Statement });
 
         var (start, yaw) = CityLayout.HeroStart(mission);
         var hero = HeroFactory.Spawn(start, new HeroSpawnOptions { Clips = HeroClipSet.Standard, LevelSound = LevelSoundBank.LevelMusic });
@@ -40,6 +41,8 @@ public static class RescueScene
         var rescue = controllerObject.AddComponent<RescueController>();
         var hud = RescueHud.Build(hero.Hud?.Canvas, () => rescue, text.Goal);
         rescue.UIcanvas = hud.UIcanvas;
+        // The level's own control layers go with the rest of the controls in a cut-scene (the pause button stays).
+        hud.UIcanvas.AddComponent<ShownTogether>().linked = [level.Controls, level.mobileControls, level.GameControls];
         rescue.timecountdown = hud.Countdown;
         rescue.personmsg = hud.PersonMessage;
         rescue.Player = hero.Hero;
@@ -57,6 +60,11 @@ public static class RescueScene
             case 4: SkydiverSet.Build(stage); break;
             case 6: RunnerSet.Build(stage); break;
         }
+
+        var goals = hud.UIcanvas.AddComponent<GoalLine>();
+        goals.pod = rescue.Arrow.GetComponent<TargetPod>();
+        goals.line = hud.Goal;
+        goals.lines = stage.Goals;
 
         new GameObject("LevelIntro").AddComponent<LevelIntro>();
     }
@@ -109,7 +117,7 @@ public static class RescueScene
         head.Transform.LocalScale = new Vector3(1f, 1f, 0.3f);
         shaft.CastShadows = false;
         head.CastShadows = false;
-        arrow.AddComponent<TargetPod>();
+        arrow.AddComponent<TargetPod>().hideWithin = 2.5f;
         if (!visible) mount.SetActive(false);
         return arrow;
     }
