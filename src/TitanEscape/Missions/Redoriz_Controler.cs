@@ -47,6 +47,7 @@ public sealed class Redoriz_Controler : Behaviour, IEnemyCounter
     {
         enemycount++;
         int mission = GlobalScripts.CurrLevelIndex;
+        Debug.Log($"Fight: knock-down {enemycount} of {totalenemy}");
         if (mission >= 0 && mission < Missions.Count && enemycount == totalenemy)
         {
             // The yard's own next fight moves on only with a win that counts (not after a loss in this level).

@@ -91,7 +91,7 @@ public static class GangsterLooks
     /// <summary>The heavyweight: a head taller and far wider, bald with a full beard, black vest, taped fists.</summary>
     public static GangsterDesign Bulldozer { get; } = new("Bulldozer", Base with
     {
-        Name = "Bulldozer", Scale = 1.18f, TorsoWidth = 0.56f, ShoulderWidth = 0.5f, WaistWidth = 0.46f, HipsWidth = 0.42f,
+        Name = "Bulldozer", Scale = 1.08f, TorsoWidth = 0.56f, ShoulderWidth = 0.5f, WaistWidth = 0.46f, HipsWidth = 0.42f,
         TorsoDepth = 0.34f, ArmThickness = 0.16f, LegThickness = 0.2f, NeckThickness = 0.16f, HandSize = new(0.11f, 0.13f, 0.12f),
         SkinColor = C("#B07A58"), ForearmColor = C("#B07A58"), UpperArmColor = C("#B07A58"), HandColor = C("#E8E0D0"),
         TorsoColor = C("#141416"), HipsColor = C("#4A3A2C"), LegColor = C("#4A3A2C"), FootColor = C("#1A1410"),
