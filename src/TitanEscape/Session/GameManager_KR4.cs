@@ -38,6 +38,9 @@ public sealed class GameManager_KR4 : Behaviour
     // The reload lands at the end of a later frame; a second Replay press before it must not step back twice.
     private bool _replayRequested;
 
+    /// <summary>True once a success is on its way (the one-second delay); a second success path adds nothing.</summary>
+    public bool SuccessScheduled { get; private set; }
+
     // Resume brings back the speed the level ran at when paused (a cut-scene's slow motion, not always 1).
     private float _resumeTimeScale = 1f;
 
@@ -152,6 +155,8 @@ public sealed class GameManager_KR4 : Behaviour
     /// <summary>The mission's objectives are met: one second later, the success panel or the rate prompt.</summary>
     public void OnSuccessAfter()
     {
+        if (SuccessScheduled) return;
+        SuccessScheduled = true;
         Hide(Controls);
         Invoke(RateGate.Choose(GlobalScripts.CurrLevelIndex), 1f);
     }

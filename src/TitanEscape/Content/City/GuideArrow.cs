@@ -10,9 +10,10 @@ public static class GuideArrow
 {
     /// <summary>
     /// Builds the arrow <paramref name="height"/> metres over <paramref name="hero"/>, its head <paramref name="reach"/>
-    /// metres out from him toward the goal; returns the object that carries the <see cref="TargetPod"/>.
+    /// metres out from him toward the goal, hidden while the goal is within <paramref name="hideWithin"/> metres (0: never);
+    /// returns the object that carries the <see cref="TargetPod"/>.
     /// </summary>
-    public static GameObject Build(Transform hero, bool visible = true, float height = 2.55f, float reach = 0f)
+    public static GameObject Build(Transform hero, bool visible = true, float height = 2.55f, float reach = 0f, float hideWithin = 0f)
     {
         var mount = new GameObject("ArrowMount");
         mount.Transform.SetParent(hero, worldPositionStays: false);
@@ -30,7 +31,7 @@ public static class GuideArrow
         head.Transform.LocalScale = new Vector3(1f, 1f, 0.3f);
         shaft.CastShadows = false;
         head.CastShadows = false;
-        arrow.AddComponent<TargetPod>();
+        arrow.AddComponent<TargetPod>().hideWithin = hideWithin;
         if (!visible) mount.SetActive(false);
         return arrow;
     }

@@ -9,6 +9,7 @@ using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Keys;
 using TitanEscape.Missions;
+using TitanEscape.Session;
 
 namespace TitanEscape.Scenes.Rescue;
 
@@ -30,7 +31,7 @@ public static class RescueScene
 
         var controllerObject = new GameObject("GameController") { Tag = "GameController" };
         var text = RescueTexts.For(mission);
-        LevelInterface.Build(controllerObject, new LevelInterfaceOptions { Title = text.Title, Subtitle = text.Statement });
+        var level = LevelInterface.Build(controllerObject, new LevelInterfaceOptions { Title = text.Title, Subtitle = text.Statement });
 
         var (start, yaw) = CityLayout.HeroStart(mission);
         var hero = HeroFactory.Spawn(start, new HeroSpawnOptions { Clips = HeroClipSet.Standard, LevelSound = LevelSoundBank.LevelMusic });
@@ -40,12 +41,14 @@ public static class RescueScene
         var rescue = controllerObject.AddComponent<RescueController>();
         var hud = RescueHud.Build(hero.Hud?.Canvas, () => rescue, text.Goal);
         rescue.UIcanvas = hud.UIcanvas;
+        // The level's own control layers go with the rest of the controls in a cut-scene (the pause button stays).
+        hud.UIcanvas.AddComponent<ShownTogether>().linked = [level.Controls, level.mobileControls, level.GameControls];
         rescue.timecountdown = hud.Countdown;
         rescue.personmsg = hud.PersonMessage;
         rescue.Player = hero.Hero;
         rescue.sj = hero.Hud?.MoveStick.GetComponent<Joystick>();
         rescue.SmoothCamera = CutsceneCamera();
-        rescue.Arrow = GuideArrow.Build(hero.Hero.Transform, visible: mission != 4);
+        rescue.Arrow = GuideArrow.Build(hero.Hero.Transform, visible: mission != 4, hideWithin: 2.5f);
 
         var stage = new RescueStage(rescue, hero, hud);
         switch (mission)
@@ -57,6 +60,11 @@ public static class RescueScene
             case 4: SkydiverSet.Build(stage); break;
             case 6: RunnerSet.Build(stage); break;
         }
+
+        var goals = hud.UIcanvas.AddComponent<GoalLine>();
+        goals.pod = rescue.Arrow.GetComponent<TargetPod>();
+        goals.line = hud.Goal;
+        goals.lines = stage.Goals;
 
         new GameObject("LevelIntro").AddComponent<LevelIntro>();
     }

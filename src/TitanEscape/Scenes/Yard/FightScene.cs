@@ -8,6 +8,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Keys;
 using TitanEscape.Missions;
+using TitanEscape.Session;
 using L = TitanEscape.Content.Yard.YardLayout;
 
 namespace TitanEscape.Scenes.Yard;
@@ -65,7 +66,7 @@ public static class FightScene
         counter.Enemyplayer = entries;
         counter.missionstatement = hud.MissionStatement;
         // On the ground around the hero, so it shows the way without hiding the fight.
-        counter.Arrow = GuideArrow.Build(hero.Hero.Transform, height: 0.12f, reach: 1.1f);
+        counter.Arrow = GuideArrow.Build(hero.Hero.Transform, height: 0.12f, reach: 1.1f, hideWithin: 2.2f);
 
         new GameObject("LevelIntro").AddComponent<LevelIntro>();
     }
