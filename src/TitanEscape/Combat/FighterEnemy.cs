@@ -21,7 +21,7 @@ namespace TitanEscape.Combat;
 /// 1 to 0 under the player's strikes; at 0 it plays its death, stops fighting and turning, and 5 seconds later
 /// it hides and is counted by the level's knock-down counter.
 /// </summary>
-public sealed class FighterEnemy : Behaviour
+public sealed class FighterEnemy : DuelFighter
 {
     public const float PlayerShare = 0.1f;
     public const float RayHeight = 0.7f;
@@ -29,18 +29,6 @@ public sealed class FighterEnemy : Behaviour
     public const float AttackCooldown = 2f;
     public const float DeathSeconds = 5f;
 
-    public Collider? hitBoxLeftHand;
-    public Collider? hitBoxLeftUpperHand;
-    public Collider? hitBoxRightHand;
-    public Collider? hitBoxRightUpperHand;
-    public Collider? hitBoxLeftLeg;
-    public Collider? hitBoxLeftUpperLeg;
-    public Collider? hitBoxRightLeg;
-    public Collider? hitBoxRightUpperLeg;
-    public float hitBoxCollisionActiveTime;
-    public Collider? otherRef;
-    public string layerMaskNameRef = "";
-    public int reactionNumberRef;
     public Ray rayFar;
     public Ray rayNear;
     public RaycastHit hitFar;
@@ -54,19 +42,7 @@ public sealed class FighterEnemy : Behaviour
     public float enemyHealthAmount;
     public float hideEnemyHealthAmount;
     public bool lostgamecheck;
-    public AudioSource? audio;
     public bool activeDeactiveCheck;
-
-    /// <summary>How a landed blow looks and feels (set by the scene).</summary>
-    public Action<DuelBlow>? playHit;
-
-    private Animator? _anim;
-    // The player was struck by the armed attack: one blow lands once.
-    private readonly HashSet<GameObject> _struck = new();
-    private readonly Queue<Animator> _reacting = new();
-    private readonly List<(GameObject Root, Collider Part)> _reach = new();
-
-    protected override void Awake() => _anim = GetComponent<Animator>();
 
     protected override void Start()
     {
@@ -102,8 +78,7 @@ public sealed class FighterEnemy : Behaviour
 
     private void RunWindow()
     {
-        bool inMovement = _anim is not null && _anim.GetCurrentAnimatorStateInfo(0).IsName("Movement");
-        if (!inMovement && hitBoxCollisionActiveTime >= 0.4f)
+        if (!InState("Movement") && hitBoxCollisionActiveTime >= 0.4f)
         {
             NavMeshMovement.canMove = false;
             if (slowMoCount > 2) Time.TimeScale = 0.3f;
@@ -149,50 +124,16 @@ public sealed class FighterEnemy : Behaviour
         if (GameObject.FindWithTag("Player") is { } player) DuelReach.Face(Transform, player.Transform);
     }
 
-    public void LaunchAttack(Collider other, string layerMaskName, int reactionNumber)
-    {
-        PhysicsWorld.SyncTransforms();
-        _reach.Clear();
-        DuelReach.Roots(other, layerMaskName, "Player", _reach);
-        foreach (var (root, part) in _reach)
-        {
-            if (_struck.Contains(root)) continue;
-            var playerAnim = root.GetComponent<Animator>();
-            if (playerAnim is null) continue;
-            var state = playerAnim.GetCurrentAnimatorStateInfo(0);
-            if (!state.IsName("Idle"))
+    public void LaunchAttack(Collider other, string layerMaskName, int reactionNumber) =>
+        Strike(other, null, layerMaskName, "Player", "Idle", reactionNumber, PlayerShare,
+            accepts: _ => true,
+            land: _ =>
             {
-                if (!state.IsTag("HitTag"))
-                {
-                    DefeatCheck();
-                    continue;
-                }
-                playerAnim.SetTrigger("ActionToReaction");
-            }
-            _struck.Add(root);
-            playerAnim.SetInteger("ReactionNumber", reactionNumber);
-            playerAnim.SetTrigger("ReactionTrigger");
-            _reacting.Enqueue(playerAnim);
-            Invoke(nameof(ResetReactionNumber), 0.1f);
-            if (PlayerBar() is { } bar) bar.FillAmount -= PlayerShare;
-            audio?.Play();
-            if (playHit is { } feel)
-            {
-                var point = part.Bounds.ClosestPoint(other.Bounds.Center);
-                var normal = Transform.Position - root.Transform.Position;
-                normal.Y = 0f;
-                feel(new DuelBlow(GameObject, root, point, normal.LengthSquared() > 1e-6f ? Vector3.Normalize(normal) : Transform.Forward, PlayerShare));
-            }
-            DefeatCheck();
-        }
-    }
-
-    public void ResetHitNumber() => _anim?.SetInteger("HitNumber", 0);
-
-    public void ResetReactionNumber()
-    {
-        if (_reacting.TryDequeue(out var player) && player) player.SetInteger("ReactionNumber", 0);
-    }
+                if (PlayerBar() is { } bar) bar.FillAmount -= PlayerShare;
+                DefeatCheck();
+            },
+            // A player who is neither standing nor reeling takes nothing, but an empty bar still ends the level.
+            refused: DefeatCheck);
 
     // ---- health ------------------------------------------------------------------------------
 
@@ -219,17 +160,10 @@ public sealed class FighterEnemy : Behaviour
 
     private void StartAttack(int number, Collider? box, float window, string layer, bool countsTowardSlowMotion)
     {
-        if (_anim is null || !_anim.GetCurrentAnimatorStateInfo(0).IsName("Movement")) return;
+        if (!InState("Movement")) return;
         if (countsTowardSlowMotion) slowMoCount++;
         LookAtPlayer();
-        _anim.SetInteger("HitNumber", number);
-        _anim.SetTrigger("HitTrigger");
-        Invoke(nameof(ResetHitNumber), 0.1f);
-        otherRef = box;
-        reactionNumberRef = number;
-        hitBoxCollisionActiveTime = window;
-        layerMaskNameRef = layer;
-        _struck.Clear();
+        Arm(number, box, window, layer);
     }
 
     private void EndWindow()
@@ -241,17 +175,15 @@ public sealed class FighterEnemy : Behaviour
         }
         else Time.TimeScale = 1f;
         NavMeshMovement.canMove = true;
-        otherRef = null;
-        reactionNumberRef = 0;
-        layerMaskNameRef = "";
+        Disarm();
     }
 
     private void StartDeath()
     {
         // A reaction still pending from the blow that felled him must not pull him back out of his death.
-        _anim?.ResetTrigger("ReactionTrigger");
-        _anim?.ResetTrigger("ActionToReaction");
-        _anim?.SetTrigger("Death");
+        Anim?.ResetTrigger("ReactionTrigger");
+        Anim?.ResetTrigger("ActionToReaction");
+        Anim?.SetTrigger("Death");
         enemyHealthAmount = -0.2f;
         Invoke(nameof(DestroyGameObject), DeathSeconds);
         activeDeactiveCheck = true;
@@ -260,9 +192,7 @@ public sealed class FighterEnemy : Behaviour
         StopAllCoroutines();
         if (hitBoxCollisionActiveTime > 0f || otherRef is not null) Time.TimeScale = 1f;
         hitBoxCollisionActiveTime = 0f;
-        otherRef = null;
-        reactionNumberRef = 0;
-        layerMaskNameRef = "";
+        Disarm();
         NavMeshMovement.canMove = true;
         if (GetComponent<NavMeshMovement>() is { } walker) walker.Enabled = false;
         if (GetComponent<NavMeshAgent>() is { } agent) agent.Stop();
