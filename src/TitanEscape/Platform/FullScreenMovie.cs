@@ -101,7 +101,7 @@ public sealed class FullScreenMovie : Behaviour
 
         var track = GameUi.Panel("movieTrack", root, GameTheme.PanelEdge, 4f);
         track.RaycastTarget = false;
-        track.GameObject.Place(GameUi.Bottom, new Vector2(0, 60), new Vector2(900, 8));
+        track.GameObject.Place(GameUi.Bottom, new Vector2(0, 66), new Vector2(640, 8));
         _progress = GameUi.Panel("movieProgress", track.Transform, GameTheme.Accent, 4f);
         _progress.RaycastTarget = false;
         _progress.GameObject.Fill();
@@ -110,7 +110,7 @@ public sealed class FullScreenMovie : Behaviour
         _progress.FillAmount = 0f;
         _clock = GameUi.Label("movieClock", root, $"{Clock(0)} / {Clock(seconds)}", GameTheme.SmallSize, GameTheme.TextDim);
         _clock.RaycastTarget = false;
-        _clock.GameObject.Place(GameUi.Bottom, new Vector2(0, 86), new Vector2(300, 30));
+        _clock.GameObject.Place(GameUi.Bottom, new Vector2(0, 90), new Vector2(300, 30));
 
         GameUi.Button("OnSkipMovie", root, "Skip", Stop, KeyCode.Escape, KeyCode.GamepadEast)
             .GameObject.Place(GameUi.BottomRight, new Vector2(-60, 40), new Vector2(200, 60));

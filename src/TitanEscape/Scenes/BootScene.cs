@@ -1,4 +1,5 @@
 using TitanEscape.Channel;
+using TitanEscape.Scenes.AdLayer;
 using TitanEscape.Scenes.Publisher;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;

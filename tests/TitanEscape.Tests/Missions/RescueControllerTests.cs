@@ -66,6 +66,7 @@ public sealed class RescueControllerTests
         Assert.Same(anchor, runner.Parent);
         Assert.Equal(Vector3.Zero, runner.LocalPosition);
         Assert.True(Vector3.Distance(anchor.Position, runner.Position) < 1e-3f);
+        Assert.True(MathF.Abs(runner.Up.Y) < 0.3f, $"she should lie across his arms, her body's axis is {runner.Up}");
     }
 
     [Fact]

@@ -35,7 +35,11 @@ internal sealed class NativeAdFixture : IDisposable
     }
 
     /// <summary>A native-ad message of our own: JSON for the full panel (or the icon panel).</summary>
-    public void Says(string json, bool icon = false) => Boot.HostSays(icon ? "callIconNaviteData" : "callNaviteData", json);
+    public void Says(string json, bool icon = false)
+    {
+        Boot.HostSays(icon ? "callIconNaviteData" : "callNaviteData", json);
+        Frames(2);
+    }
 
     /// <summary>The object named <paramref name="name"/>, active or not.</summary>
     public Engine.Core.GameObject Object(string name) => Boot.Engine.World.Objects.Single(o => o.Name == name);

@@ -29,7 +29,7 @@ public sealed class FacebookStandIn : StandInNetwork, IFacebookAudienceNetwork
         public event Action? Clicked;
         public event Action? DestroyedWithoutClose;
 
-        public void Register(GameObject owner) => network.Record("interstitial.register", $"\"{PlacementId}\" on {owner?.Name}");
+        public void Register(GameObject owner) => network.Record("interstitial.register", owner?.Name ?? "");
 
         public void Load()
         {

@@ -53,8 +53,9 @@ public static class FireSet
 
         var jets = new GameObject("Firerescue12");
         jets.Transform.SetParent(root, worldPositionStays: false);
-        CityKit.WaterJet("jetHigh", jets.Transform, zone + new Vector3(0f, 1.5f, 0.4f), new Vector3(-12f, -90f, 0f));
-        CityKit.WaterJet("jetLow", jets.Transform, zone + new Vector3(0f, 1.3f, -0.4f), new Vector3(-4f, -90f, 0f));
+        // From the hero's hands either side of him, so they show past him from behind.
+        CityKit.WaterJet("jetLeft", jets.Transform, zone + new Vector3(0.2f, 1.45f, 0.6f), new Vector3(-10f, -95f, 0f));
+        CityKit.WaterJet("jetRight", jets.Transform, zone + new Vector3(0.2f, 1.35f, -0.6f), new Vector3(-6f, -85f, 0f));
         jets.SetActive(false);
         t[12] = jets;
         var mist = new GameObject("Firerescue13");
@@ -95,6 +96,10 @@ public static class FireSet
         volume.Size = new Vector3(4.4f, 4f, 6f);
         volume.Center = new Vector3(0f, 2f, 0f);
         fireZone.AddComponent<Firechecker>();
+
+        stage.Goal(t[5], "Get to the burning house");
+        stage.Goal(t[7], "Spray the burning door  [Q]");
+        stage.Goal(t[10], "Carry the resident to the ambulance bay");
     }
 
     /// <summary>Flames out of the upper windows and the roof, and the smoke over them.</summary>

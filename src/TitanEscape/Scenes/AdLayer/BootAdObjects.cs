@@ -2,7 +2,7 @@ using TitanEscape.Ads;
 using TitanEscape.Engine.Core;
 using TitanEscape.Keys;
 
-namespace TitanEscape.Scenes;
+namespace TitanEscape.Scenes.AdLayer;
 
 /// <summary>
 /// The boot scene's ad layer: the ad manager and one controller per network, each on its own object, all kept
