@@ -46,3 +46,16 @@ if [ "$code" != 1 ] || ! grep -q "has no OpenGL (GLX)); run with --headless" "$o
 fi
 
 "$py" tools/smoke/check_gallery.py "$out/gallery.png"
+
+# House ads on the main menu: both icons drawn, and the animated one moves between two screenshots 15 frames apart.
+cat >"$out/house-ads.script" <<SCRIPT
+0.2 click CloseBtn
+1.50 screenshot $out/house-ads-1.png
+1.75 screenshot $out/house-ads-2.png
+2.0 quit
+SCRIPT
+if ! timeout 180 xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$exe" --scene MainMenu_KR4 --size 1280x720 --host none \
+    --data-dir "$out/data-ads" --script "$out/house-ads.script" >"$out/house-ads.log" 2>&1; then
+  echo "smoke-window: the main menu did not run in the window"; tail -n 20 "$out/house-ads.log"; exit 1
+fi
+"$py" tools/smoke/check_house_ads.py "$out/house-ads-1.png" "$out/house-ads-2.png"

@@ -37,10 +37,12 @@ internal static class GameWiring
             Host = options.Host,
             DataDir = options.DataDir,
             MissionIndex = options.Mission,
+            StartScene = options.Scene,
             ConnectivityProbeUrl = options.ProbeUrl,
             Variant = options.Variant,
         });
         Platform.Analytics.GameAnalytics.Install(engine);
+        Platform.AdNetworks.AdNetworks.Install(engine, options.AdNetworks);
     }
 
     public static void Shutdown(GameEngine engine) => Platform.GameBootstrap.Shutdown(engine);

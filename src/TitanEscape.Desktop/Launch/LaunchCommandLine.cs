@@ -38,11 +38,12 @@ public static class LaunchCommandLine
         var variant = new Option<string?>("--variant") { Description = "Boot scene: store (ad consent and privacy text) | channel (privacy screen and host loader); default: the build setting" };
         var probe = new Option<string?>("--probe-url") { Description = "Address of the start-up connectivity probe (tests point it at a local file)" };
         var today = new Option<string?>("--today") { Description = "The date the game believes it is, YYYY-MM-DD (sign-in calendar)" };
+        var adNetworks = new Option<string?>("--ad-networks") { Description = "How the stand-in ad networks answer: loaded (default) | closed | failed, and NETWORK=ANSWER items, e.g. failed,chartboost=loaded" };
 
         var root = new RootCommand("Titan Escape — a super-powered hero breaks out of prison")
         {
             headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, seed, size, fullscreen, noVsync, log, verbose, probe,
-            today, variant,
+            today, variant, adNetworks,
         };
 
         var parsed = root.Parse(args);
@@ -83,6 +84,9 @@ public static class LaunchCommandLine
             if (DateOnly.TryParseExact(todayText, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)) todayDate = day;
             else errors.Add($"--today must be a date like 2025-03-10, not '{todayText}'");
         }
+        var adPlan = Platform.AdNetworks.AdAnswerPlan.AllLoaded;
+        if (parsed.GetValue(adNetworks) is { } adText && !Platform.AdNetworks.AdAnswerPlan.TryParse(adText, out adPlan, out var adError))
+            errors.Add($"--ad-networks: {adError}");
         if (errors.Count > 0) return new Result(null, errors, false);
 
         return new Result(new LaunchOptions
@@ -109,6 +113,7 @@ public static class LaunchCommandLine
             ProbeUrl = parsed.GetValue(probe),
             Today = todayDate,
             Variant = bootVariant,
+            AdNetworks = adPlan,
         }, [], false);
     }
 

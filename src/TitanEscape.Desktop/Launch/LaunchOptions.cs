@@ -26,6 +26,9 @@ public sealed record LaunchOptions
     public bool Verbose { get; init; }
     public string? ProbeUrl { get; init; }
 
+    /// <summary>How the stand-in ad networks answer (<c>--ad-networks</c>); every one fills by default.</summary>
+    public Platform.AdNetworks.AdAnswerPlan AdNetworks { get; init; } = Platform.AdNetworks.AdAnswerPlan.AllLoaded;
+
     /// <summary>The date the game believes it is (<c>--today</c>); null follows the system clock.</summary>
     public DateOnly? Today { get; init; }
 

@@ -67,7 +67,14 @@ public sealed class BasicBehaviour : Behaviour
     protected override void Update()
     {
         Touch_controlls = touch;
-        if (!Touch_controlls)
+        if (offjoystickinput)
+        {
+            // A cut-scene owns the hero: neither keys nor sticks reach him.
+            h = 0f;
+            v = 0f;
+            sprint = false;
+        }
+        else if (!Touch_controlls)
         {
             h = Input.GetAxis("Horizontal");
             v = Input.GetAxis("Vertical");
@@ -77,15 +84,10 @@ public sealed class BasicBehaviour : Behaviour
             if (Input.GetButtonDown("Kick")) onkickbtn();
             if (Input.GetButtonDown("Fire1") && !PointerOnControls()) onpunchbtn();
         }
-        else if (!offjoystickinput)
+        else
         {
             h = TouchAxes.Get("Mouse X");
             v = TouchAxes.Get("Vertical");
-        }
-        else
-        {
-            h = 0f;
-            v = 0f;
         }
 
         _move ??= GetComponent<MoveBehaviour>();

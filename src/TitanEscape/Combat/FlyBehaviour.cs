@@ -43,7 +43,8 @@ public sealed class FlyBehaviour : GenericBehaviour
         // On the desktop the fly key is the fly button: press to take off (or land), release to let stamina refill.
         if (!BasicBehaviour.Touch_controlls)
         {
-            if (Input.GetButtonDown("Fly")) flybtndown();
+            // No take-off while a cut-scene owns the hero; a release still lets the stamina refill.
+            if (Input.GetButtonDown("Fly") && !behaviourManager.offjoystickinput) flybtndown();
             if (Input.GetButtonUp("Fly"))
             {
                 flybtnup();

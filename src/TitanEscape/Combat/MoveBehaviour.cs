@@ -50,7 +50,7 @@ public sealed class MoveBehaviour : GenericBehaviour
 
     protected override void Update()
     {
-        if (BasicBehaviour.Touch_controlls) return;
+        if (BasicBehaviour.Touch_controlls || behaviourManager is { offjoystickinput: true }) return;
         run = Input.GetButton("Run");
         if (Input.GetButtonDown("Jump")) jump = true;
     }

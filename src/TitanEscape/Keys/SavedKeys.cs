@@ -27,6 +27,7 @@ public static class SavedKeys
     public const string WonInPrison = "WonInPrison";
     public const string WonInCity = "WonInCity";
     public const string WonInYard = "WonInYard";
+    public const string RescueNext = "RescueNext";
 
     // The options screen's own keys; a key never written means the option's default.
     public const string WindowWidth = "WindowWidth";
@@ -75,6 +76,7 @@ public static class SavedKeys
         new(WonInPrison, SavedKeyType.Int, "Prison missions won at least once: bit n for mission index n (the first win pays more)."),
         new(WonInCity, SavedKeyType.Int, "City missions won at least once, as bits like WonInPrison."),
         new(WonInYard, SavedKeyType.Int, "Gang-yard missions won at least once, as bits like WonInPrison."),
+        new(RescueNext, SavedKeyType.Int, "The rescue the city plays next (0, 1, 2, 3, 4 or 6; 7 once all are won)."),
         new(WindowWidth, SavedKeyType.Int, "Window width in pixels when not fullscreen (1280 when absent)."),
         new(WindowHeight, SavedKeyType.Int, "Window height in pixels when not fullscreen (720 when absent)."),
         new(Fullscreen, SavedKeyType.Int, "1 plays in borderless fullscreen."),

@@ -16,7 +16,6 @@ namespace TitanEscape.Missions;
 /// </summary>
 public sealed class DivoTransformManager : Behaviour
 {
-    private static readonly EngineScoped<bool> _isDivo = new(false);
 
     public Image? player_transformbar;
     public GameObject? simplehulk;
@@ -35,7 +34,7 @@ public sealed class DivoTransformManager : Behaviour
     public SkeletonDescription? bigavatarhulk;
 
     /// <summary>True while the hero is large, from the transform press until the drain ends; every hit he lands kills.</summary>
-    public static bool isDivo { get => _isDivo.Value; set => _isDivo.Value = value; }
+    public static bool isDivo { get => GiantForm.Active; set => GiantForm.Active = value; }
 
     private Animator? _anim;
     private MoveBehaviour? _move;

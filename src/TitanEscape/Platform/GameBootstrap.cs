@@ -29,7 +29,11 @@ public static class GameBootstrap
         engine.Log.Info($"Host: {hostSpec}");
         engine.Log.Info($"Boot: {platform.Variant.ToString().ToLowerInvariant()} variant");
 
-        if (options.MissionIndex is { } mission) GlobalScripts.CurrLevelIndex = mission;
+        if (options.MissionIndex is { } mission)
+        {
+            GlobalScripts.CurrLevelIndex = mission;
+            if (options.StartScene is { } start) LaunchMission.Set(start, mission);
+        }
         // The player's options (made earlier by a launcher that opened a window at their size; then this keeps those).
         Options.GameOptions.Install(engine);
         return platform;

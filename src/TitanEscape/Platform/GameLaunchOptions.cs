@@ -12,6 +12,9 @@ public sealed record GameLaunchOptions
     /// <summary>The <c>--mission</c> index, set as the mission index before the first scene.</summary>
     public int? MissionIndex { get; init; }
 
+    /// <summary>The <c>--scene</c> the run starts in (name or build index); a place with its own progress plays <see cref="MissionIndex"/> there.</summary>
+    public string? StartScene { get; init; }
+
     /// <summary>Overrides the connectivity probe's address (tests point it at a local file).</summary>
     public string? ConnectivityProbeUrl { get; init; }
 

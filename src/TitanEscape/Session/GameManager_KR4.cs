@@ -32,8 +32,17 @@ public sealed class GameManager_KR4 : Behaviour
     public GameObject? obj1;
     public GameObject? Controls;
 
+    /// <summary>The scene Next loads; a place that plays its own missions in turn names itself (null: the hero screen).</summary>
+    public string? NextScene;
+
     // The reload lands at the end of a later frame; a second Replay press before it must not step back twice.
     private bool _replayRequested;
+
+    /// <summary>True once a success is on its way (the one-second delay); a second success path adds nothing.</summary>
+    public bool SuccessScheduled { get; private set; }
+
+    // Resume brings back the speed the level ran at when paused (a cut-scene's slow motion, not always 1).
+    private float _resumeTimeScale = 1f;
 
     private static GameDialogs_KR4? Dialogs => GameDialogs_KR4.instance is { } d && d ? d : null;
 
@@ -86,6 +95,7 @@ public sealed class GameManager_KR4 : Behaviour
     {
         ClientIdeSystem.Control(ClientIde.Native, ClientIde.CodePause);
         Hide(Controls);
+        _resumeTimeScale = Time.TimeScale > 0f ? Time.TimeScale : 1f;
         Time.TimeScale = 0f;
         Dialogs?.Dia_Paused();
     }
@@ -93,7 +103,7 @@ public sealed class GameManager_KR4 : Behaviour
     public void OnTapResume()
     {
         ClientIdeSystem.Control(ClientIde.Native, ClientIde.CodePlay);
-        Time.TimeScale = 1f;
+        Time.TimeScale = _resumeTimeScale;
         Dialogs?.Dia_Resume();
     }
 
@@ -128,7 +138,7 @@ public sealed class GameManager_KR4 : Behaviour
     public void OnTapNext()
     {
         Dialogs?.Btn_Next();
-        SceneManager.LoadScene(SceneNames.PlayerSelection_KR4);
+        SceneManager.LoadScene(NextScene ?? SceneNames.PlayerSelection_KR4);
     }
 
     // ---- end of the level --------------------------------------------------------------------
@@ -145,6 +155,8 @@ public sealed class GameManager_KR4 : Behaviour
     /// <summary>The mission's objectives are met: one second later, the success panel or the rate prompt.</summary>
     public void OnSuccessAfter()
     {
+        if (SuccessScheduled) return;
+        SuccessScheduled = true;
         Hide(Controls);
         Invoke(RateGate.Choose(GlobalScripts.CurrLevelIndex), 1f);
     }

@@ -170,7 +170,7 @@ public sealed class StartupScenesTests
         Assert.True(loader.fbnativemedium!.ActiveSelf);
         Assert.True(loader.fbnativesmall!.ActiveSelf);
         Assert.False(loader.disclamerText!.ActiveSelf);
-        var rects = new[] { "splashTitle", "LoadingBar", "fbnativemedium", "fbnativesmall" }
+        var rects = new[] { "maintext", "LoadingBar", "fbnativemedium", "fbnativesmall" }
             .Select(n => (n, GameObject.Find(n)!.Rect().ScreenRect)).ToArray();
         for (int i = 0; i < rects.Length; i++)
             for (int j = i + 1; j < rects.Length; j++)
@@ -255,13 +255,15 @@ public sealed class StartupScenesTests
     [Fact]
     public void A_scene_not_built_yet_logs_and_keeps_the_current_scene()
     {
+        // Whichever of the game's rows has no builder yet.
+        var unbuilt = GameScenes.All.First(s => s.Build is null && !s.Dev).Name;
         using var f = Start(ShippedStreamingAssets());
         f.Engine.Boot("4");
-        SceneManager.LoadScene(GameScenes.Scene_KR4);
+        SceneManager.LoadScene(unbuilt);
         f.Engine.RunFrames(1);
 
         Assert.Equal(GameScenes.MainMenu_KR4, f.Engine.Scenes.ActiveScene.Name);
-        Assert.Contains(f.Log, l => l.Contains("'Scene_KR4' couldn't be loaded"));
+        Assert.Contains(f.Log, l => l.Contains($"'{unbuilt}' couldn't be loaded"));
     }
 
     [Fact]

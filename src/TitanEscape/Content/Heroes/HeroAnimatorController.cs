@@ -25,6 +25,7 @@ public static class HeroAnimatorController
     public const string Fly = "Fly";
     public const string Aim = "Aim";
     public const string Carry = "Carry";
+    public const string CarryFly = "CarryFly";
     public const string Transform = "Transform";
     public const string Spray = "Spray";
     public const string PickUp = "Rescue";
@@ -64,7 +65,9 @@ public static class HeroAnimatorController
         var land = c.AddState(Land, clips.Land);
         var fly = c.AddState(Fly, clips.Fly, "Air");
         var aim = c.AddState(Aim, HeroClips.AimLoop);
-        var carry = c.AddState(Carry, new BlendTree("Carrying", "Speed").Add(HeroClips.CarryIdle, 0f).Add(HeroClips.CarryWalk, WalkAt));
+        var carry = c.AddState(Carry, new BlendTree("Carrying", "Speed")
+            .Add(HeroClips.CarryIdle, 0f).Add(HeroClips.CarryWalk, WalkAt).Add(HeroClips.CarryRun, RunAt));
+        var carryFly = c.AddState(CarryFly, HeroClips.CarryFly, "Air");
         var transform = c.AddState(Transform, HeroClips.TransformationClip);
         var spray = c.AddState(Spray, HeroClips.SprayClip);
         var pickUp = c.AddState(PickUp, HeroClips.PickUpClip);
@@ -141,6 +144,11 @@ public static class HeroAnimatorController
             from.AddTransition(carry).AddCondition(AnimatorConditionMode.If, 0f, "carrystate").Over(0.2f);
         carry.AddTransition(idle).AddCondition(AnimatorConditionMode.IfNot, 0f, "carrystate").Over(0.2f);
         pickUp.AddTransition(carry).AtExitTime(1f).AddCondition(AnimatorConditionMode.If, 0f, "carrystate").Over(0.2f);
+        // flying with someone in his arms: the arms stay under the person
+        foreach (var from in new[] { carry, fly, fall })
+            from.AddTransition(carryFly).AddCondition(AnimatorConditionMode.If, 0f, "Fly").AddCondition(AnimatorConditionMode.If, 0f, "carrystate").Over(0.25f);
+        carryFly.AddTransition(fly).AddCondition(AnimatorConditionMode.IfNot, 0f, "carrystate").Over(0.25f);
+        carryFly.AddTransition(carry).AddCondition(AnimatorConditionMode.IfNot, 0f, "Fly").Over(0.3f);
 
         // one-shots go home
         foreach (var oneShot in new[] { transform, spray, pickUp, hit })

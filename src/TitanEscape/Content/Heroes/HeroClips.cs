@@ -18,6 +18,8 @@ public static class HeroClips
     private static readonly Lazy<AnimationClip> _aim = new(Aim);
     private static readonly Lazy<AnimationClip> _carryIdle = new(() => Carry("CarryIdle", walking: false));
     private static readonly Lazy<AnimationClip> _carryWalk = new(() => Carry("CarryWalk", walking: true));
+    private static readonly Lazy<AnimationClip> _carryRun = new(CarryRunning);
+    private static readonly Lazy<AnimationClip> _carryFly = new(CarryFlying);
     private static readonly Lazy<AnimationClip> _spray = new(Spray);
     private static readonly Lazy<AnimationClip> _pickUp = new(PickUp);
 
@@ -33,11 +35,20 @@ public static class HeroClips
     public static AnimationClip AimLoop => _aim.Value;
     public static AnimationClip CarryIdle => _carryIdle.Value;
     public static AnimationClip CarryWalk => _carryWalk.Value;
+
+    /// <summary>A jog with the person held to the chest (loop).</summary>
+    public static AnimationClip CarryRun => _carryRun.Value;
+
+    /// <summary>Flying half upright with the person in his arms, legs trailing (loop).</summary>
+    public static AnimationClip CarryFly => _carryFly.Value;
     public static AnimationClip SprayClip => _spray.Value;
     public static AnimationClip PickUpClip => _pickUp.Value;
 
     /// <summary>Carry walk speed at unit scale, m/s.</summary>
     public const float CarryWalkSpeed = 1.2f;
+
+    /// <summary>Carry jog speed at unit scale, m/s.</summary>
+    public const float CarryRunSpeed = 3.6f;
 
     private static void Arms(AnimationClip c, float t, Vector3 upperL, Vector3 lowerL, Vector3 upperR, Vector3 lowerR, Ease ease = Ease.InOutSine)
     {
@@ -143,6 +154,38 @@ public static class HeroClips
                 c.Key(UpperLegR, t, new(28f * s, 0f, 0f)).Key(LowerLegR, t, new(s > 0f ? 35f : 8f + bob * 20f, 0f, 0f));
             }
             c.HipKey(t, new(0f, -0.02f * bob, 0f));
+        }
+        return c;
+    }
+
+    private static AnimationClip CarryRunning()
+    {
+        var c = new AnimationClip("CarryRun", 0.7f, loop: true) { RootVelocity = new Vector3(0f, 0f, CarryRunSpeed) };
+        float[] times = [0f, 0.175f, 0.35f, 0.525f, 0.7f];
+        for (int i = 0; i < times.Length; i++)
+        {
+            float t = times[i];
+            float s = i % 4 == 0 ? 1f : i % 4 == 2 ? -1f : 0f;
+            float lift = i % 2 == 1 ? 1f : 0f;
+            Arms(c, t, new(-64f, 0f, -12f), new(-62f, 0f, 0f), new(-64f, 0f, 12f), new(-62f, 0f, 0f));
+            c.Key(Spine, t, new(6f, 0f, 0f)).Key(Chest, t, new(-6f + lift * 2f, 0f, 0f));
+            c.Key(UpperLegL, t, new(-45f * s, 0f, 0f)).Key(LowerLegL, t, new(s < 0f ? 70f : 15f + lift * 40f, 0f, 0f));
+            c.Key(UpperLegR, t, new(45f * s, 0f, 0f)).Key(LowerLegR, t, new(s > 0f ? 70f : 15f + lift * 40f, 0f, 0f));
+            c.HipKey(t, new(0f, 0.03f * lift - 0.03f, 0f));
+        }
+        return c;
+    }
+
+    private static AnimationClip CarryFlying()
+    {
+        var c = new AnimationClip("CarryFly", 1.6f, loop: true);
+        foreach (var (t, d) in new[] { (0f, 0f), (0.8f, 1f), (1.6f, 0f) })
+        {
+            Arms(c, t, new(-62f, 0f, -12f), new(-58f, 0f, 0f), new(-62f, 0f, 12f), new(-58f, 0f, 0f));
+            c.Key(Hips, t, new(22f + d * 3f, 0f, 0f)).Key(Spine, t, new(-8f, 0f, 0f)).Key(Head, t, new(-14f, 0f, 0f));
+            c.Key(UpperLegL, t, new(12f + d * 6f, 0f, -3f)).Key(LowerLegL, t, new(30f - d * 10f, 0f, 0f)).Key(FootL, t, new(35f, 0f, 0f));
+            c.Key(UpperLegR, t, new(6f - d * 4f, 0f, 3f)).Key(LowerLegR, t, new(45f + d * 8f, 0f, 0f)).Key(FootR, t, new(35f, 0f, 0f));
+            c.HipKey(t, new(0f, 0.03f * d, 0f));
         }
         return c;
     }

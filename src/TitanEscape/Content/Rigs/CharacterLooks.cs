@@ -83,4 +83,79 @@ public static class CharacterLooks
             Extras = [Hair(C("#8A8A8A"), 0.04f)],
         },
     ];
+
+    // ---- the city's rescued people -----------------------------------------------------------
+
+    private static BodyPartSpec HardHat(Color color) =>
+        new("HardHat", HumanBone.Head, BodyPartShape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(0.27f, 0.16f, 0.29f), color);
+
+    private static BodyPartSpec Vest(Color color) =>
+        new("Vest", HumanBone.Chest, BodyPartShape.Box, new Vector3(0f, 0.11f, 0f), new Vector3(0.45f, 0.26f, 0.27f), color);
+
+    private static BodyPartSpec Stripe(HumanBone bone, float y, Color color) =>
+        new("Stripe" + bone, bone, BodyPartShape.Box, new Vector3(0f, y, 0f), new Vector3(0.46f, 0.035f, 0.28f), color);
+
+    private static BodyPartSpec Pack(Color color) =>
+        new("Pack", HumanBone.Chest, BodyPartShape.Box, new Vector3(0f, 0.1f, -0.17f), new Vector3(0.34f, 0.3f, 0.12f), color);
+
+    private static BodyPartSpec Ponytail(Color color) =>
+        new("Ponytail", HumanBone.Head, BodyPartShape.Box, new Vector3(0f, 0.12f, -0.15f), new Vector3(0.08f, 0.16f, 0.08f), color) { Euler = new Vector3(25f, 0f, 0f) };
+
+    /// <summary>The construction worker: orange vest with reflective stripes, yellow hard hat, work boots.</summary>
+    public static SkeletonDescription Worker { get; } = Reference with
+    {
+        Name = "Worker", ShoulderWidth = 0.37f, TorsoWidth = 0.39f, WaistWidth = 0.28f, HipsWidth = 0.33f, ArmThickness = 0.1f,
+        SkinColor = C("#C8906A"), ForearmColor = C("#C8906A"), HandColor = C("#6B5A3A"),
+        TorsoColor = C("#F07A1E"), UpperArmColor = C("#4A6A8A"), HipsColor = C("#3A4A5E"), LegColor = C("#3A4A5E"), FootColor = C("#6B4424"),
+        Extras = [HardHat(C("#F2C21B")), Vest(C("#F07A1E")), Stripe(HumanBone.Chest, 0.06f, C("#E8F0D0")), Stripe(HumanBone.Chest, 0.16f, C("#E8F0D0")), Hair(C("#3A2414"), 0.09f)],
+    };
+
+    /// <summary>The boy: small, red cap on backwards, striped blue shirt, shorts.</summary>
+    public static SkeletonDescription Boy { get; } = Reference with
+    {
+        Name = "Boy", Scale = 0.66f, HeadSize = new Vector3(0.25f, 0.28f, 0.26f), TorsoWidth = 0.38f, ShoulderWidth = 0.36f,
+        SkinColor = C("#F0C8A0"), ForearmColor = C("#F0C8A0"), HandColor = C("#F0C8A0"), LegColor = C("#F0C8A0"),
+        TorsoColor = C("#3A7AD8"), UpperArmColor = C("#3A7AD8"), HipsColor = C("#D8B060"), FootColor = C("#E84030"),
+        Extras = [Cap(C("#D82A2A")), Stripe(HumanBone.Chest, 0.1f, C("#F0F4FA")), Hair(C("#7A4A20"), 0.05f)],
+    };
+
+    /// <summary>The window cleaner: teal overalls, white shirt, harness straps and a blue cap.</summary>
+    public static SkeletonDescription WindowCleaner { get; } = Reference with
+    {
+        Name = "WindowCleaner", TorsoWidth = 0.43f, WaistWidth = 0.34f,
+        SkinColor = C("#8A5A3C"), ForearmColor = C("#8A5A3C"), HandColor = C("#E8E8E0"),
+        TorsoColor = C("#1E8A8A"), UpperArmColor = C("#F0F0EA"), HipsColor = C("#1E8A8A"), LegColor = C("#1E8A8A"), FootColor = C("#202020"),
+        Extras = [Cap(C("#2A4AA0")), Belt(C("#F2C21B"), 0.37f), Stripe(HumanBone.Chest, 0.14f, C("#F2C21B"))],
+    };
+
+    /// <summary>The skydiver: magenta and white jumpsuit, white helmet, the failed chute's pack.</summary>
+    public static SkeletonDescription Skydiver { get; } = Reference with
+    {
+        Name = "Skydiver", ShoulderWidth = 0.38f, TorsoWidth = 0.39f, WaistWidth = 0.28f,
+        SkinColor = C("#E0B090"), ForearmColor = C("#E8E8F0"), HandColor = C("#303030"),
+        TorsoColor = C("#D8287A"), UpperArmColor = C("#D8287A"), HipsColor = C("#E8E8F0"), LegColor = C("#D8287A"), FootColor = C("#303030"),
+        Extras = [HardHat(C("#F4F4F8")), Pack(C("#303848"))],
+    };
+
+    /// <summary>The runner: lime top, black leggings, white shoes, a ponytail.</summary>
+    public static SkeletonDescription Runner { get; } = Reference with
+    {
+        Name = "Runner", ShinLength = 0.42f, ThighLength = 0.43f, ShoulderWidth = 0.35f, TorsoWidth = 0.36f, WaistWidth = 0.26f, HipsWidth = 0.32f,
+        ArmThickness = 0.085f, LegThickness = 0.13f,
+        SkinColor = C("#B07850"), ForearmColor = C("#B07850"), HandColor = C("#B07850"),
+        TorsoColor = C("#A8E03A"), UpperArmColor = C("#B07850"), HipsColor = C("#1A1A22"), LegColor = C("#1A1A22"), FootColor = C("#F4F4F4"),
+        Extras = [Hair(C("#1A1008"), 0.08f), Ponytail(C("#1A1008"))],
+    };
+
+    /// <summary>The four residents trapped in the burning house (the street's civilians and one more).</summary>
+    public static IReadOnlyList<SkeletonDescription> Residents { get; } =
+    [
+        Civilians[0], Civilians[1], Civilians[2],
+        Reference with
+        {
+            Name = "Resident3", Scale = 0.95f, HipsWidth = 0.36f, SkinColor = C("#D8A888"), ForearmColor = C("#D8A888"), HandColor = C("#D8A888"),
+            TorsoColor = C("#7A4AA8"), UpperArmColor = C("#7A4AA8"), HipsColor = C("#2A3A4A"), LegColor = C("#2A3A4A"), FootColor = C("#402A1A"),
+            Extras = [Hair(C("#D8D8D8"), 0.06f)],
+        },
+    ];
 }

@@ -61,7 +61,7 @@ public static class HouseAdPieces
         var icon = picture.GameObject.AddComponent<MiniADdIcon_script>();
         var tap = picture.GameObject.AddComponent<Button>();
         tap.TargetGraphic = picture;
-        tap.Shortcut = KeyCode.I;
+        tap.Shortcut = KeyCode.H;
         tap.OnClick.AddListener(nameof(MiniADdIcon_script.OnMiniaddicon), icon.OnMiniaddicon);
 
         var next = UiObject.Create<Image>(nameof(MiniADdIcon_script.child), picture.Transform);

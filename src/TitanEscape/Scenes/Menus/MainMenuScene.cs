@@ -68,10 +68,11 @@ public static class MainMenuScene
         MenuKit.Button("OpenSignIn", "OpenSignIn", root, "DAILY GIFTS", OpenSignIn(host, signIn), MenuKit.TopLeft, new Vector2(40f, -100f),
             new Vector2(220f, 52f), KeyCode.D, KeyCode.GamepadWest, quiet: true);
         var openPrivacy = MainMenuPrivacy.OpenButton(root);
+        var openService = ChannelSettingsPanel.OpenButton(root);
         // The options screen is on a canvas of its own, over this one and the calendar.
         var options = OptionsScreenBuilder.Build();
-        MenuKit.Button("OpenOptions", "OpenOptions", root, "OPTIONS", OpenOptions(host, options), MenuKit.TopLeft, new Vector2(276f, -100f),
-            new Vector2(200f, 52f), KeyCode.F10, KeyCode.GamepadSelect, quiet: true);
+        MenuKit.Button("OpenOptions", "OpenOptions", root, "OPTIONS", OpenOptions(host, options), MenuKit.TopLeft, new Vector2(492f, -100f),
+            new Vector2(160f, 52f), KeyCode.F10, KeyCode.GamepadSelect, quiet: true);
         MenuKit.Wallet(root, GameUi.TopLeft, new Vector2(40f, -164f));
         BuildFreeCash(root);
 
@@ -93,8 +94,9 @@ public static class MainMenuScene
         rateMe = BuildRateMe(root, host, rating.Rating!);
 
         var privacy = MainMenuPrivacy.Build(root, openPrivacy);
+        var service = ChannelSettingsPanel.Build(root, openService);
 
-        nav.Preferred.AddRange([.. privacy, no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
+        nav.Preferred.AddRange([.. privacy, .. service, no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
     }
 
     private static void BuildFreeCash(Transform root)

@@ -1,0 +1,9 @@
+namespace TitanEscape.Content.Prison;
+
+/// <summary>How a lamp behaves.</summary>
+public enum LampKind
+{
+    Steady,
+    Flicker,
+    Blink,
+}

@@ -1,0 +1,8 @@
+namespace TitanEscape.Missions;
+
+/// <summary>Ping-pongs along world z (legs of ½ s).</summary>
+public sealed class MovementToZ2 : PingPongMover
+{
+    protected override float LegRate => 2f;
+    protected override int Axis => 2;
+}

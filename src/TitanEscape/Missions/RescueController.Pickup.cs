@@ -1,0 +1,199 @@
+using System.Collections;
+using System.Numerics;
+using TitanEscape.Engine.Animation;
+using TitanEscape.Engine.Core;
+using TitanEscape.Engine.Scheduling;
+using TitanEscape.Engine.Timing;
+
+namespace TitanEscape.Missions;
+
+// The pick-up routines started by arrivals: the boy, the window cleaner, the fire and the runner.
+public sealed partial class RescueController
+{
+    /// <summary>The first arrival of missions 1, 2, 3 and 6: the pick-up (or, in mission 1, the fire) cut-scene.</summary>
+    public IEnumerator showpickingscene()
+    {
+        switch (Mission)
+        {
+            case 2:
+                return BoyPickUp();
+            case 3:
+                return CleanerPickUp();
+            case 1:
+                return FireBlocksTheDoor();
+            case 6:
+                return RunnerPickUp();
+            default:
+                return Nothing();
+        }
+    }
+
+    /// <summary>The third arrival of mission 1: the hero goes in again and comes out with the last resident.</summary>
+    public IEnumerator showpickingscene1()
+    {
+        if (Mission != 1) yield break;
+        TakeTheHero();
+        yield return new WaitForSeconds(0.1f);
+        Hide(Player);
+        Show(Firerescue, 8);
+        At(Firerescue, 8)?.GetComponent<Animator>()?.SetTrigger("Fireanim");
+        Show(SmoothCamera);
+        CameraSwitch(At(Firerescue, 9), 5f, 1f);
+        SetHeroInput(false);
+        yield return new WaitForSeconds(2.4f);
+        Time.TimeScale = 0.7f;
+        yield return new WaitForSeconds(2.6f);
+        Hide(Firerescue, 8);
+        Hide(SmoothCamera);
+        ShowHeroAt(At(Firerescue, 7));
+        PointArrowAt(At(Firerescue, 7));
+        GiveTheHeroBack();
+        Hide(Firerescue, 2, 3);
+        Show(Firerescue, 17, 15, 10);
+        PointArrowAt(At(Firerescue, 10));
+        SetCarrying(true);
+        // The slow motion ends with the cut-scene (it used to run on at 0.7 until the end).
+        Time.TimeScale = 1f;
+    }
+
+    // Steps 0–5.
+    private IEnumerator BoyPickUp()
+    {
+        TakeTheHero();
+        yield return new WaitForSeconds(0.1f);
+        Hide(Player);
+        Show(Level1, 3);
+        At(Level1, 3)?.GetComponent<Animator>()?.SetTrigger("boyanim");
+        Show(SmoothCamera);
+        CameraSwitch(At(Level1, 1), 5f, 1f);
+        SetHeroInput(false);
+        yield return new WaitForSeconds(3.1f);
+        Time.TimeScale = 0.2f;
+        yield return new WaitForSeconds(1.3f);
+        Time.TimeScale = 0.7f;
+        Hide(Level1, 5);
+        Show(Level1, 4);
+        Show(Player);
+        Show(Level1, 6);
+        SetCarrying(true);
+        yield return new WaitForSeconds(1f);
+        Time.TimeScale = 1f;
+        CameraSwitch(At(Level1, 2), 10f, 5f);
+        yield return new WaitForSeconds(2f);
+        Hide(Level1, 8, 3);
+        Hide(SmoothCamera);
+        Show(Level1, 7);
+        PointArrowAt(At(Level1, 7));
+        GiveTheHeroBack();
+    }
+
+    // Steps 6–11.
+    private IEnumerator CleanerPickUp()
+    {
+        TakeTheHero();
+        yield return new WaitForSeconds(0.1f);
+        Hide(Player);
+        SetHeroInput(false);
+        Show(Hangwithwall, 3);
+        At(Hangwithwall, 3)?.GetComponent<Animator>()?.SetTrigger("hanganim");
+        Show(SmoothCamera);
+        CameraSwitch(At(Hangwithwall, 1), 5f, 1f);
+        yield return new WaitForSeconds(2.4f);
+        Time.TimeScale = 0.2f;
+        yield return new WaitForSeconds(0.4f);
+        Time.TimeScale = 0.7f;
+        yield return new WaitForSeconds(1f);
+        Hide(Hangwithwall, 5);
+        Show(Hangwithwall, 4);
+        Show(Player);
+        Show(Hangwithwall, 6);
+        SetCarrying(true);
+        yield return new WaitForSeconds(1f);
+        Time.TimeScale = 1f;
+        CameraSwitch(At(Hangwithwall, 2), 10f, 5f);
+        yield return new WaitForSeconds(2f);
+        Hide(Hangwithwall, 8, 3);
+        Hide(SmoothCamera);
+        Show(Hangwithwall, 7);
+        PointArrowAt(At(Hangwithwall, 7));
+        GiveTheHeroBack();
+    }
+
+    // Steps 12–14.
+    private IEnumerator FireBlocksTheDoor()
+    {
+        TakeTheHero();
+        yield return new WaitForSeconds(0.1f);
+        Hide(Player);
+        Show(Firerescue, 8);
+        At(Firerescue, 8)?.GetComponent<Animator>()?.SetTrigger("Fireanim");
+        Show(SmoothCamera);
+        CameraSwitch(At(Firerescue, 9), 5f, 1f);
+        SetHeroInput(false);
+        yield return new WaitForSeconds(2.4f);
+        Time.TimeScale = 0.7f;
+        yield return new WaitForSeconds(2.6f);
+        Hide(Firerescue, 8);
+        Hide(SmoothCamera);
+        ShowHeroAt(At(Firerescue, 7));
+        Show(Firerescue, 11, 19);
+        Invoke(nameof(off_firemsg), 5f);
+        PointArrowAt(At(Firerescue, 7));
+        GiveTheHeroBack();
+        Hide(Firerescue, 0, 1, 16);
+        Show(Firerescue, 18);
+        // The slow motion ends with the cut-scene (it used to run on at 0.7, stretching the fire part).
+        Time.TimeScale = 1f;
+    }
+
+    // Steps 0 (mission 6), 15–17: the hero kneels at her side, lifts her, and carries her on.
+    private IEnumerator RunnerPickUp()
+    {
+        Show(SmoothCamera);
+        CameraSwitch(At(LayonGround, 1), 10f, 5f);
+        TakeTheHero();
+        SetHeroInput(false);
+        yield return new WaitForSeconds(1f);
+        PlaceHero(At(LayonGround, 2), turn: true);
+        HeroAnimator()?.SetTrigger("rescue");
+        yield return new WaitForSeconds(2f);
+        if (At(LayonGround, 4) is { } runner && At(LayonGround, 3) is { } anchor)
+        {
+            // Into the hero's arms: zero pose under the anchor (copying the anchor's own pose doubled its offset).
+            runner.Transform.SetParent(anchor.Transform, worldPositionStays: false);
+            runner.Transform.LocalPosition = Vector3.Zero;
+            runner.Transform.LocalRotation = Quaternion.Identity;
+        }
+        yield return new WaitForSeconds(1f);
+        Hide(LayonGround, 4);
+        Show(LayonGround, 5);
+        SetCarrying(true);
+        Hide(LayonGround, 6);
+        Show(LayonGround, 7);
+        PointArrowAt(At(LayonGround, 7));
+        Show(UIcanvas);
+        Hide(SmoothCamera);
+        SetHeroInput(true);
+    }
+
+    /// <summary>The start of every pick-up: the controls go, the stick is put back.</summary>
+    private void TakeTheHero()
+    {
+        Hide(UIcanvas);
+        ResetJoystick();
+    }
+
+    /// <summary>The end of a cut-scene: the controls come back and the hero answers input again.</summary>
+    private void GiveTheHeroBack()
+    {
+        Show(UIcanvas);
+        SetHeroInput(true);
+        ResetJoystick();
+    }
+
+    private void ShowHeroAt(GameObject? spot)
+    {
+        Show(Player);
+        PlaceHero(spot, turn: false);
+    }
+}
