@@ -24,10 +24,6 @@ public static class SavedKeys
     public const string SignInShown = "SignInShown";
     public const string CameraShakeOff = "CameraShakeOff";
     public const string TouchControls = "TouchControls";
-    public const string WonInPrison = "WonInPrison";
-    public const string WonInCity = "WonInCity";
-    public const string WonInYard = "WonInYard";
-    public const string RescueNext = "RescueNext";
 
     // The options screen's own keys; a key never written means the option's default.
     public const string WindowWidth = "WindowWidth";
@@ -48,6 +44,12 @@ public static class SavedKeys
     public const string ReducedMotion = "ReducedMotion";
     public const string Subtitles = "Subtitles";
     public const string Language = "Language";
+
+    public const string WonInPrison = "WonInPrison";
+    public const string WonInCity = "WonInCity";
+    public const string WonInYard = "WonInYard";
+    public const string RescueNext = "RescueNext";
+    public const string FightNext = "FightNext";
 
     /// <summary>The whole table, in the order the game documents it.</summary>
     public static IReadOnlyList<SavedKey> All { get; } =
@@ -73,10 +75,6 @@ public static class SavedKeys
         new(SignInShown, SavedKeyType.Text, "Date (yyyy-MM-dd) the sign-in calendar last opened, so it opens on its own once a day."),
         new(CameraShakeOff, SavedKeyType.Int, "1 turns the hit camera shake off (the desktop player's option)."),
         new(TouchControls, SavedKeyType.Int, "1 plays with the on-screen controls instead of keyboard and mouse."),
-        new(WonInPrison, SavedKeyType.Int, "Prison missions won at least once: bit n for mission index n (the first win pays more)."),
-        new(WonInCity, SavedKeyType.Int, "City missions won at least once, as bits like WonInPrison."),
-        new(WonInYard, SavedKeyType.Int, "Gang-yard missions won at least once, as bits like WonInPrison."),
-        new(RescueNext, SavedKeyType.Int, "The rescue the city plays next (0, 1, 2, 3, 4 or 6; 7 once all are won)."),
         new(WindowWidth, SavedKeyType.Int, "Window width in pixels when not fullscreen (1280 when absent)."),
         new(WindowHeight, SavedKeyType.Int, "Window height in pixels when not fullscreen (720 when absent)."),
         new(Fullscreen, SavedKeyType.Int, "1 plays in borderless fullscreen."),
@@ -95,5 +93,10 @@ public static class SavedKeys
         new(ReducedMotion, SavedKeyType.Int, "1 for reduced motion: no camera shake, softer flashes, panels that only fade."),
         new(Subtitles, SavedKeyType.Int, "1 shows subtitles for brief messages and the sounds that tell something."),
         new(Language, SavedKeyType.Text, "UI language: \"both\" (Chinese and English), \"zh\" or \"en\" (absent: the system's)."),
+        new(WonInPrison, SavedKeyType.Int, "Prison missions won at least once: bit n for mission index n (the first win pays more)."),
+        new(WonInCity, SavedKeyType.Int, "City missions won at least once, as bits like WonInPrison."),
+        new(WonInYard, SavedKeyType.Int, "Gang-yard missions won at least once, as bits like WonInPrison."),
+        new(RescueNext, SavedKeyType.Int, "The rescue the city plays next (0, 1, 2, 3, 4 or 6; 7 once all are won)."),
+        new(FightNext, SavedKeyType.Int, "The fight the gang yard plays next (0, 1 or 2; 3 once all are won)."),
     ];
 }
