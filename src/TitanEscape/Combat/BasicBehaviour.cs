@@ -6,6 +6,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
+using TitanEscape.Options;
 
 namespace TitanEscape.Combat;
 
@@ -46,6 +47,9 @@ public sealed class BasicBehaviour : Behaviour
     public Transform? HandImpactPosition;
     public bool offjoystickinput;
     public GameObject? explosionobj;
+
+    /// <summary>In a duel level, the hero's duel side: his punch and kick are its first punch and first kick.</summary>
+    public Fighter? duel;
 
     private MoveBehaviour? _move;
     private string? _pendingAttack;
@@ -97,7 +101,8 @@ public sealed class BasicBehaviour : Behaviour
 
         if (camScript is not null)
         {
-            if (isSprinting()) camScript.SetFOV(sprintFOV);
+            // The sprint view widens with the player's field of view option.
+            if (isSprinting()) camScript.SetFOV(sprintFOV + camScript.defaultFOV - GameOptions.DefaultFieldOfView);
             else camScript.ResetFOV();
         }
 
@@ -176,9 +181,17 @@ public sealed class BasicBehaviour : Behaviour
 
     public void onsprintbtup() => sprint = false;
 
-    public void onkickbtn() => Attack("Kick");
+    public void onkickbtn()
+    {
+        if (duel is { } fighter && fighter) fighter.KickButton1();
+        else Attack("Kick");
+    }
 
-    public void onpunchbtn() => Attack("Punch");
+    public void onpunchbtn()
+    {
+        if (duel is { } fighter && fighter) fighter.PunchButton1();
+        else Attack("Punch");
+    }
 
     /// <summary>How long a blow pressed outside the idle states waits for him to become idle, seconds of game time.</summary>
     public const float AttackBufferSeconds = 0.25f;

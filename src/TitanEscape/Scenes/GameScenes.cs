@@ -36,7 +36,7 @@ public static class GameScenes
         new(7, SceneNames.MissionSelection_KR4, Menus.MissionSelectionScene.Build),
         new(8, SceneNames.Scene_KR4, PrisonScene.Build),
         new(9, SceneNames.Rescue_KR4, Rescue.RescueScene.Build),
-        new(10, SceneNames.Fight_KR4, null),
+        new(10, SceneNames.Fight_KR4, Yard.FightScene.Build),
         new(11, SceneNames.Player_Selection, Menus.PlayerShopScene.Build),
 
         // Dev scenes sit above the game's own indexes.
