@@ -33,7 +33,7 @@ internal sealed class NativeAdLines(int seed, string streamingAssets)
         8 => Line(Pick(ShowMethods), new string('[', _random.Next(50, 3000))),
         9 => Line(Pick(ShowMethods), Record("200", "[" + Item(Pictures(), title: Text(_random.Next(1, 20_000)) + Pick(BadEscapes)) + "]")),
         10 => Encoding.UTF8.GetBytes(Message(Pick(ShowMethods), Pick(["{\"x\":1}", "[1,2]", "true", "12", "\"unterminated"]))),
-        _ => Edit(Line(Pick(ShowMethods), GoodAd("edit"))),
+        _ => LineMutator.Edit(_random, Line(Pick(ShowMethods), GoodAd("edit"))),
     };
 
     /// <summary>The good lines sent after the storm: both panels cleared, then one ad each that must be shown and reported.</summary>
@@ -94,22 +94,6 @@ internal sealed class NativeAdLines(int seed, string streamingAssets)
 
     private static string Message(string method, string argumentJson) =>
         "{\"target\":\"ClientIdeMessage\",\"method\":" + Quote(method) + ",\"arg\":" + argumentJson + "}";
-
-    private byte[] Edit(byte[] line)
-    {
-        var list = line.ToList();
-        for (int i = 0, edits = _random.Next(1, 6); i < edits && list.Count > 0; i++)
-        {
-            int at = _random.Next(list.Count);
-            switch (_random.Next(3))
-            {
-                case 0: list[at] = (byte)_random.Next(256); break;
-                case 1: list.RemoveAt(at); break;
-                default: list.Insert(at, (byte)_random.Next(256)); break;
-            }
-        }
-        return list.Select(b => b == (byte)'\n' ? (byte)' ' : b).ToArray();
-    }
 
     private string Text(int length)
     {
