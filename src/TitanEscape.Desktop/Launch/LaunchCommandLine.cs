@@ -29,6 +29,7 @@ public static class LaunchCommandLine
         var dump = new Option<string?>("--dump-state") { Description = "At exit, write the game state as JSON to FILE" };
         var screenshot = new Option<string?>("--screenshot") { Description = "At exit (window mode), save a PNG of the last frame" };
         var bench = new Option<string?>("--bench") { Description = "Write frame-time statistics as JSON to FILE" };
+        var drawList = new Option<string?>("--draw-list") { Description = "At exit (window mode), write the last frame's draw calls to FILE for tools/TitanEscape.FloorReplay" };
         var seed = new Option<string?>("--seed") { Description = "Seed of the game's random source" };
         var size = new Option<string?>("--size") { Description = "Window size WxH (default 1280x720)" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen" };
@@ -42,7 +43,7 @@ public static class LaunchCommandLine
 
         var root = new RootCommand("Titan Escape — a super-powered hero breaks out of prison")
         {
-            headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, seed, size, fullscreen, noVsync, log, verbose, probe,
+            headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, drawList, seed, size, fullscreen, noVsync, log, verbose, probe,
             today, variant, adNetworks,
         };
 
@@ -76,7 +77,7 @@ public static class LaunchCommandLine
         if (variantText is not null && bootVariant is null) errors.Add($"--variant must be store or channel, not '{variantText}'");
         if (parsed.GetValue(script) is { } sp && !File.Exists(sp)) errors.Add($"--script file not found: {sp}");
         if (parsed.GetValue(dataDir) is { } dd && FolderProblem(dd) is { } folderWhy) errors.Add($"--data-dir {folderWhy}");
-        foreach (var (option, path) in new[] { ("--log", parsed.GetValue(log)), ("--dump-state", parsed.GetValue(dump)), ("--bench", parsed.GetValue(bench)), ("--screenshot", parsed.GetValue(screenshot)) })
+        foreach (var (option, path) in new[] { ("--log", parsed.GetValue(log)), ("--dump-state", parsed.GetValue(dump)), ("--bench", parsed.GetValue(bench)), ("--screenshot", parsed.GetValue(screenshot)), ("--draw-list", parsed.GetValue(drawList)) })
             if (path is not null && OutputFileProblem(path) is { } why) errors.Add($"{option} {why}");
         DateOnly? todayDate = null;
         if (parsed.GetValue(today) is { } todayText)
@@ -102,9 +103,11 @@ public static class LaunchCommandLine
             DumpStatePath = parsed.GetValue(dump),
             ScreenshotPath = parsed.GetValue(screenshot),
             BenchPath = parsed.GetValue(bench),
+            DrawListPath = parsed.GetValue(drawList),
             Seed = seedValue,
             Width = width,
             Height = height,
+            SizeGiven = parsed.GetValue(size) is not null,
             Fullscreen = parsed.GetValue(fullscreen),
             VSync = !parsed.GetValue(noVsync),
             LogPath = parsed.GetValue(log),

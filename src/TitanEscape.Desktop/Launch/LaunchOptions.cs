@@ -14,9 +14,15 @@ public sealed record LaunchOptions
     public string? DumpStatePath { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? BenchPath { get; init; }
+
+    /// <summary>Where <c>--draw-list</c> writes the last frame's draw calls (window mode).</summary>
+    public string? DrawListPath { get; init; }
     public int? Seed { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+
+    /// <summary>True when <c>--size</c> was given: it then wins over the saved window size, for this run.</summary>
+    public bool SizeGiven { get; init; }
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;
     public string? LogPath { get; init; }

@@ -30,18 +30,21 @@ public class ShortcutAndQueryTests
     }
 
     [Fact]
-    public void A_gamepad_button_presses_too_and_the_badge_names_both()
+    public void A_gamepad_button_presses_too_and_the_badge_names_the_key_of_the_device_used_last()
     {
         using var f = new UiFixture();
         var clicks = new List<string>();
         var back = f.Button("OnBack", f.Canvas().Transform, Vector2.Zero, new Vector2(80, 80), clicks);
         back.Shortcut = KeyCode.Escape;
         back.GamepadShortcut = KeyCode.GamepadEast;
+        Assert.Equal("Esc", back.HintText);
 
         f.Tap(KeyCode.GamepadEast);
 
         Assert.Equal(new[] { "OnBack" }, clicks);
-        Assert.Equal("Esc / (B)", back.HintText);
+        Assert.Equal("(B)", back.HintText);
+        f.Tap(KeyCode.Space);
+        Assert.Equal("Esc", back.HintText);
     }
 
     [Fact]

@@ -50,20 +50,19 @@ public static class CompoundLayout
     /// <summary>Lamps inside the buildings and over the yard.</summary>
     public static IReadOnlyList<CompoundLamp> Lamps { get; } =
     [
-        new(new(-30f, 4.2f, 31f), 9f, 1.4f, LampKind.Flicker),
-        new(new(-22f, 4.6f, 31f), 10f, 1.6f),
-        new(new(-16f, 4.6f, 31f), 10f, 1.5f, LampKind.Flicker),
-        new(new(-8f, 4.6f, 31f), 10f, 1.6f),
-        new(new(-26f, 2.8f, 37f), 5f, 1.2f, LampKind.Blink),
-        new(new(0f, 4.4f, 32f), 12f, 1.6f),
-        new(new(9f, 4.4f, 32f), 12f, 1.5f),
-        new(new(3f, 4.4f, 19f), 10f, 1.6f),
-        new(new(23f, 5.4f, 31f), 14f, 1.8f),
-        new(new(18.5f, 4f, -22f), 10f, 1.6f),
-        new(new(27.5f, 4f, -22f), 10f, 1.6f),
-        new(new(3f, 5.5f, -27.5f), 14f, 2f),
-        new(new(7.6f, 4.5f, -4f), 10f, 1.5f),
-        new(new(14f, 3.2f, -36f), 10f, 1.6f),
+        new(new(-30f, 4.2f, 31f), 7f, 1.5f, LampKind.Flicker),
+        new(new(-22f, 4.6f, 31f), 8f, 1.7f),
+        new(new(-16f, 4.6f, 31f), 8f, 1.6f, LampKind.Flicker),
+        new(new(-8f, 4.6f, 31f), 8f, 1.7f),
+        new(new(-26f, 2.8f, 37f), 4f, 1.2f, LampKind.Blink),
+        new(new(0f, 4.4f, 32f), 9f, 1.7f),
+        new(new(9f, 4.4f, 32f), 9f, 1.6f),
+        new(new(3f, 4.4f, 19f), 8f, 1.7f),
+        new(new(23f, 5.4f, 31f), 11f, 1.9f),
+        new(new(18.5f, 4f, -22f), 7f, 1.7f),
+        new(new(27.5f, 4f, -22f), 7f, 1.7f),
+        new(new(3f, 5.5f, -27.5f), 8f, 2f),
+        new(new(14f, 3.2f, -36f), 7f, 1.6f),
     ];
 
     /// <summary>Crate stacks in the yard: base centre and the number of crates high.</summary>

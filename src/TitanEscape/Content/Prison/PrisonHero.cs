@@ -21,6 +21,9 @@ public static class PrisonHero
         var go = hero.Hero;
         // Facing the mission's way before anything wakes, so the orbit camera starts behind him.
         go.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        // Over the right shoulder, a little higher and further back: the guard he fights stays in view.
+        hero.Camera.pivotOffset = new Vector3(0f, 1.1f, 0f);
+        hero.Camera.camOffset = new Vector3(0.7f, 0.9f, -3.4f);
         var health = go.AddComponent<HealthManager>();
         health.HealthBar = healthBar;
         health.EnemyTag = "Hit";
