@@ -22,8 +22,12 @@ namespace TitanEscape.Render.Scene3D;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    // 1024² over the shadow distance: soft-edged, and cheap to clear and fill on software GL.
-    private const int ShadowMapSize = 1024;
+    // 1024² over the shadow distance by default: soft-edged, and cheap to clear and fill on software GL.
+    private int _shadowMapSize = 1024;
+    private float _shadowReach = 1f;
+    private ShadowQuality _shadowQuality = ShadowQuality.Medium;
+    private readonly EdgeSmoother _smoother;
+    private readonly bool _shadowCompare;
     // Measured on the Gallery: 16 keeps the rasterizer fed; much larger leaves it idle, much smaller adds overhead.
     private const int FlushEveryDraws = 16;
 
@@ -91,14 +95,37 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(ILogger log)
     {
         _log = log;
+        _smoother = new EdgeSmoother(log);
         _static = new StaticBatcher(_defaultMaterial);
         CreateShadowTarget();
-        _programs = new ProgramSet(log, _shadowsAvailable && GlNative.MakeShadowSampler(_shadowTarget.Depth.Id));
+        _shadowCompare = _shadowsAvailable && GlNative.MakeShadowSampler(_shadowTarget.Depth.Id);
+        _programs = new ProgramSet(log, _shadowCompare);
         _particles = new ParticleDrawer();
     }
 
     /// <summary>Counters of the last frame.</summary>
     public FrameCounters Counters => _counters;
+
+    /// <summary>Smooths the 3D picture's edges with a full-screen pass (the fast anti-aliasing).</summary>
+    public bool SmoothEdges { get; set; }
+
+    /// <summary>
+    /// Sets the sun's shadow map: off, or 512² (over 60 % of the scene's shadow distance), 1024² or 2048². The map is
+    /// made again at once.
+    /// </summary>
+    public void SetShadowQuality(ShadowQuality quality)
+    {
+        if (quality == _shadowQuality) return;
+        _shadowQuality = quality;
+        if (quality == ShadowQuality.Off) return;
+        int size = quality switch { ShadowQuality.Low => 512, ShadowQuality.High => 2048, _ => 1024 };
+        _shadowReach = quality == ShadowQuality.Low ? 0.6f : 1f;
+        if (size == _shadowMapSize && _shadowTarget.Id != 0) return;
+        _shadowMapSize = size;
+        UnloadShadowTarget();
+        CreateShadowTarget();
+        if (_shadowsAvailable && _shadowCompare) GlNative.MakeShadowSampler(_shadowTarget.Depth.Id);
+    }
 
     /// <summary>Takes in static changes now (the scene just loaded), so the merge cost lands in the load.</summary>
     public void SyncStatic(GameEngine engine) => _static.Sync(engine.RenderWorld);
@@ -158,8 +185,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var sun = world.FindSun(settings);
         var sunDirGl = sun is null ? new Vector3(0, -1, 0) : Vector3.Normalize(GlSpace.ToGl(sun.Transform.Forward));
         var sunColor = sun is null ? Vector3.Zero : sun.Color.ToVector3() * MathF.Max(sun.Intensity, 0f);
-        bool shadows = _shadowsAvailable && sun is not null && sun.Shadows != LightShadows.None && settings.ShadowDistance > 0f && sun.Intensity > 0f;
-        var shadow = shadows ? ShadowSetup(sun!, eye, Vector3.Transform(Vector3.UnitZ, rot), settings.ShadowDistance) : default;
+        bool shadows = _shadowsAvailable && _shadowQuality != ShadowQuality.Off && sun is not null && sun.Shadows != LightShadows.None
+            && settings.ShadowDistance > 0f && sun.Intensity > 0f;
+        var shadow = shadows ? ShadowSetup(sun!, eye, Vector3.Transform(Vector3.UnitZ, rot), settings.ShadowDistance * _shadowReach, _shadowMapSize) : default;
         _pickedCount = PickPointLights(world, frustum, eyeGl);
         if (_recorder is not null) Describe(_recorder.List, settings, cam, viewProj, eyeGl, sunDirGl, sunColor, sun, shadows ? shadow : default);
         CollectDynamic(world, frustum, shadow);
@@ -171,12 +199,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (shadows)
         {
             ShadowPass(shadow);
-            _shadowParams = new Vector4(Math.Clamp(sun!.ShadowStrength, 0f, 1f), ShadowMapSize, shadow.Bias, 0f);
+            _shadowParams = new Vector4(Math.Clamp(sun!.ShadowStrength, 0f, 1f), _shadowMapSize, shadow.Bias, 0f);
         }
         else _shadowParams = Vector4.Zero;
         PassProfiler.Mark(0);
 
         // ---- clear -----------------------------------------------------------------------------
+        bool smoothing = SmoothEdges && _smoother.Begin(width, height);
         bool sky = cam.ClearFlags == CameraClearFlags.Sky;
         // The sky covers every pixel the world leaves, so only depth needs clearing then.
         if (!sky || !_programs.Sky.IsValid || !GlNative.ClearDepth()) Raylib.ClearBackground(ToRl(sky ? settings.SkyHorizonColor : cam.BackgroundColor));
@@ -210,6 +239,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         PassProfiler.Mark(3);
         _counters.Particles = _particles.Draw(world, eye, rot, ref _counters.DrawCalls, _recorder);
         Raylib.EndMode3D();
+        if (smoothing)
+        {
+            _smoother.End();
+            _counters.DrawCalls++;
+        }
         // Software GL rasterizes only what it was handed: start on the world while the canvas is built.
         Rlgl.DrawRenderBatchActive();
         GlNative.Flush();
@@ -314,7 +348,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         public float Bias;
     }
 
-    private static ShadowView ShadowSetup(Light sun, Vector3 eye, Vector3 forward, float distance)
+    private static ShadowView ShadowSetup(Light sun, Vector3 eye, Vector3 forward, float distance, int mapSize)
     {
         float radius = distance * 0.55f;
         var center = eye + forward * (distance * 0.45f);
@@ -322,7 +356,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var up = MathF.Abs(dir.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
         var view = GlSpace.View(Vector3.Zero, MathUtil.LookRotation(dir, up));
         var c = Vector3.Transform(GlSpace.ToGl(center), view);
-        float texel = 2f * radius / ShadowMapSize;
+        float texel = 2f * radius / mapSize;
         // Keep texels fixed in the world, so shadow edges don't crawl as the camera moves.
         c.X = MathF.Round(c.X / texel) * texel;
         c.Y = MathF.Round(c.Y / texel) * texel;
@@ -728,7 +762,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         fixed (Vector4* pc = _packedCol) program.SetArray(program.PointCol, pc, n);
     }
 
-    private static void Describe(DrawList list, RenderSettings s, Camera cam, in Matrix4x4 viewProj, Vector3 eyeGl, Vector3 sunDirGl, Vector3 sunColor, Light? sun, in ShadowView shadow)
+    private void Describe(DrawList list, RenderSettings s, Camera cam, in Matrix4x4 viewProj, Vector3 eyeGl, Vector3 sunDirGl, Vector3 sunColor, Light? sun, in ShadowView shadow)
     {
         float amb = MathF.Max(s.AmbientIntensity, 0f);
         list.ViewProjection = viewProj;
@@ -744,7 +778,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         list.AmbientGround = s.AmbientGroundColor.ToVector3() * amb;
         list.FogColor = s.FogColor.ToVector3();
         list.FogDensity = s.FogEnabled ? MathF.Max(s.FogDensity, 0f) : 0f;
-        list.ShadowMapSize = shadow.Active ? ShadowMapSize : 0;
+        list.ShadowMapSize = shadow.Active ? _shadowMapSize : 0;
         list.ShadowViewProjection = shadow.ViewProj;
         list.ShadowStrength = sun is null ? 0f : Math.Clamp(sun.ShadowStrength, 0f, 1f);
         list.ShadowBias = shadow.Bias;
@@ -758,20 +792,37 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     internal static RlColor ToRl(EColor c) => new(EColor.ToByte(c.R), EColor.ToByte(c.G), EColor.ToByte(c.B), EColor.ToByte(c.A));
 
+    // Measuring aid: TITAN_LIT_DEFINES="NO_SHADOW,NO_POINTS,FLAT_ONLY" compiles the lit shader without those parts.
+    private static string Variant(string source, string defines)
+    {
+        defines += "," + Environment.GetEnvironmentVariable("TITAN_LIT_DEFINES");
+        var head = string.Concat(defines.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(d => $"#define {d.Trim()}\n"));
+        return source.Replace("#version 330\n", "#version 330\n" + head);
+    }
+
+    private void UnloadShadowTarget()
+    {
+        if (_shadowTarget.Id == 0) return;
+        Rlgl.UnloadTexture(_shadowTarget.Depth.Id);
+        Rlgl.UnloadFramebuffer(_shadowTarget.Id);
+        _shadowTarget = default;
+        _shadowsAvailable = false;
+    }
+
     private void CreateShadowTarget()
     {
         uint fbo = Rlgl.LoadFramebuffer();
         if (fbo == 0) { _log.Warning("Renderer: no framebuffer for the shadow map; drawing without shadows"); return; }
         Rlgl.EnableFramebuffer(fbo);
-        uint depth = Rlgl.LoadTextureDepth(ShadowMapSize, ShadowMapSize, false);
+        uint depth = Rlgl.LoadTextureDepth(_shadowMapSize, _shadowMapSize, false);
         Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         bool complete = Rlgl.FramebufferComplete(fbo);
         Rlgl.DisableFramebuffer();
         _shadowTarget = new RenderTexture2D
         {
             Id = fbo,
-            Texture = new Texture2D { Id = 0, Width = ShadowMapSize, Height = ShadowMapSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-            Depth = new Texture2D { Id = depth, Width = ShadowMapSize, Height = ShadowMapSize, Mipmaps = 1, Format = PixelFormat.UncompressedR32 },
+            Texture = new Texture2D { Id = 0, Width = _shadowMapSize, Height = _shadowMapSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            Depth = new Texture2D { Id = depth, Width = _shadowMapSize, Height = _shadowMapSize, Mipmaps = 1, Format = PixelFormat.UncompressedR32 },
         };
         _shadowsAvailable = complete && depth != 0;
         if (!_shadowsAvailable) _log.Warning("Renderer: the shadow map framebuffer is incomplete; drawing without shadows");
@@ -784,11 +835,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         _particles.Dispose();
-        if (_shadowTarget.Id != 0)
-        {
-            Rlgl.UnloadTexture(_shadowTarget.Depth.Id);
-            Rlgl.UnloadFramebuffer(_shadowTarget.Id);
-        }
+        _smoother.Dispose();
+        UnloadShadowTarget();
         _programs.Dispose();
     }
 }

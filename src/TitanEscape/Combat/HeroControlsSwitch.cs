@@ -1,6 +1,6 @@
 using TitanEscape.Engine.Core;
-using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.UI;
+using TitanEscape.Options;
 using TitanEscape.Session;
 
 namespace TitanEscape.Combat;
@@ -9,6 +9,7 @@ namespace TitanEscape.Combat;
 /// Applies the player's control options to the hero's screen: the touch mode (the controller's <c>touch</c> and the
 /// touch layer) and the hit shake. The touch layer follows the level's own touch controls, so whatever hides those
 /// (the intro, pause, a form change) hides it too; where the level brings its own stick, the hero's stays hidden.
+/// A change made on the options screen (even from the pause panel) is taken at once.
 /// </summary>
 public sealed class HeroControlsSwitch : Behaviour
 {
@@ -17,6 +18,7 @@ public sealed class HeroControlsSwitch : Behaviour
     public GameObject? moveStick;
 
     private GameObject? _levelControls;
+    private int _optionsVersion;
 
     public static string TouchCaption(bool on) => on ? "Touch: on" : "Touch: off";
     public static string ShakeCaption(bool on) => on ? "Shake: on" : "Shake: off";
@@ -26,12 +28,19 @@ public sealed class HeroControlsSwitch : Behaviour
         _levelControls = GameDialogs_KR4.instance?.mobileControls;
         if (_levelControls is not null && _levelControls.GetComponentInChildren<Joystick>(includeInactive: true) is not null)
             moveStick?.SetActive(false);
-        CameraShake.Enabled = HeroOptions.CameraShake;
+        _optionsVersion = GameOptions.Current.Version;
         ShowCaptions();
     }
 
     protected override void Update()
     {
+        var options = GameOptions.Current;
+        if (options.Version != _optionsVersion)
+        {
+            _optionsVersion = options.Version;
+            if (controller is not null) controller.touch = options.TouchControls;
+            ShowCaptions();
+        }
         if (controller is null || touchLayer is null) return;
         bool levelShows = _levelControls is null || _levelControls.ActiveSelf;
         bool show = controller.touch && levelShows;
@@ -44,14 +53,15 @@ public sealed class HeroControlsSwitch : Behaviour
         bool touch = !(controller?.touch ?? HeroOptions.TouchControls);
         HeroOptions.TouchControls = touch;
         if (controller is not null) controller.touch = touch;
+        _optionsVersion = GameOptions.Current.Version;
         ShowCaptions();
     }
 
-    /// <summary>Turns the hit shake on or off and keeps the choice.</summary>
+    /// <summary>Turns the hit shake on or off and keeps the choice (reduced motion keeps it off whatever this says).</summary>
     public void ToggleShake()
     {
         HeroOptions.CameraShake = !HeroOptions.CameraShake;
-        CameraShake.Enabled = HeroOptions.CameraShake;
+        _optionsVersion = GameOptions.Current.Version;
         ShowCaptions();
     }
 

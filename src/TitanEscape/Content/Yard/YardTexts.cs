@@ -4,7 +4,7 @@ namespace TitanEscape.Content.Yard;
 public static class YardTexts
 {
     public const string Place = "Gang Yard";
-    public const string Legend = "Move  WASD      Punch  J K L      Kick  U I O      Pause  Esc";
+    public const string Legend = "Move WASD    Punch J K L    Kick U I O    Pause Esc";
     public const string Versus = "VS";
     public const string Heavyweight = "heavyweight";
 

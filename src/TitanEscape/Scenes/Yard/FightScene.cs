@@ -38,7 +38,9 @@ public static class FightScene
 
         var hero = HeroFactory.Spawn(L.HeroStart, new HeroSpawnOptions
         {
-            Clips = HeroClipSet.Standard,
+            // He stands in a fighter's stance between blows.
+            // He stands in a fighter's stance between blows.
+            Clips = HeroClipSet.Standard with { Idle = YardClips.Stance },
             LevelSound = LevelSoundBank.LevelMusic,
             Duel = true,
             CameraOffset = YardTuning.CameraOffset,
@@ -49,6 +51,11 @@ public static class FightScene
         var fighter = hero.Hero.GetComponent<Fighter>()!;
         fighter.playHit = DuelFeel.Play;
         fighter.lookAtEnemyOnAttack = true;
+
+        // On the touch screen the six duel buttons take the corner of the hero's own action buttons.
+        if (hero.Hud?.TouchLayer is { } touch)
+            foreach (var action in touch.Transform.Children.Select(c => c.GameObject).Where(c => c != hero.Hud.MoveStick && c.Name != "lookPad").ToList())
+                action.SetActive(false);
 
         var roster = GangsterLooks.Fights[fight];
         var hud = DuelHud.Build(level, fighter, hero.Design.Name, roster);

@@ -1,0 +1,11 @@
+using TitanEscape.Engine.Input;
+
+namespace TitanEscape.Keys;
+
+/// <summary>
+/// One thing the player does with a key, as the controls page lists it: the input model's button of that
+/// <see cref="Name"/>, its caption, its group and its default keys (keyboard or mouse, and gamepad).
+/// <see cref="SharesKeysWith"/> names an action that may use the same key without it counting as a conflict
+/// (they never apply at the same moment).
+/// </summary>
+public sealed record GameAction(string Name, string Caption, ActionGroup Group, KeyCode[] Defaults, string? SharesKeysWith = null);
