@@ -95,7 +95,7 @@ public sealed class Fighter : DuelFighter
     private void StrikeEnemies(Collider box, Collider? box2, string layerMaskName, int reactionNumber, float share) =>
         Strike(box, box2, layerMaskName, "Enemy", "Movement", reactionNumber, share,
             // A falling enemy takes no more blows: he is out of the fight.
-            accepts: root => root.GetComponent<FighterEnemy>() is { IsDying: false },
+            accepts: static root => root.GetComponent<FighterEnemy>() is { IsDying: false },
             land: root => root.GetComponent<FighterEnemy>()!.TakeStrike(share));
 
     private GameObject? NearestEnemy()

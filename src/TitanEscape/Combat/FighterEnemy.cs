@@ -126,14 +126,18 @@ public sealed class FighterEnemy : DuelFighter
 
     public void LaunchAttack(Collider other, string layerMaskName, int reactionNumber) =>
         Strike(other, null, layerMaskName, "Player", "Idle", reactionNumber, PlayerShare,
-            accepts: _ => true,
-            land: _ =>
+            accepts: static _ => true,
+            land: _landOnPlayer ??= _ =>
             {
                 if (PlayerBar() is { } bar) bar.FillAmount -= PlayerShare;
                 DefeatCheck();
             },
             // A player who is neither standing nor reeling takes nothing, but an empty bar still ends the level.
-            refused: DefeatCheck);
+            refused: _refused ??= DefeatCheck);
+
+    // Made once: the attack window strikes every frame it is open.
+    private Action<GameObject>? _landOnPlayer;
+    private Action? _refused;
 
     // ---- health ------------------------------------------------------------------------------
 

@@ -80,11 +80,18 @@ public sealed partial class RescueController : Behaviour
             manager.NextScene = SceneNames.Rescue_KR4;
     }
 
+    private int _shownSeconds = int.MinValue;
+
     protected override void Update()
     {
         if (!timecheck) return;
         time -= Time.DeltaTime;
-        if (timecountdown is not null) timecountdown.Value = ((int)time).ToString(CultureInfo.InvariantCulture) + "s";
+        // The text changes once a second, so it is made once a second.
+        if (timecountdown is not null && (int)time != _shownSeconds)
+        {
+            _shownSeconds = (int)time;
+            timecountdown.Value = _shownSeconds.ToString(CultureInfo.InvariantCulture) + "s";
+        }
         if (time > 0f) return;
         timecheck = false;
         GameManager_KR4.instance?.OnFail();

@@ -20,21 +20,26 @@ public sealed class TileGrid : Behaviour
     /// <summary>Places the children now (also done every frame, before layout).</summary>
     public void Arrange()
     {
-        var children = Transform.Children
-            .Where(c => c.GameObject.ActiveSelf && c is RectTransform && c.GameObject.GetComponent<Button>() is not null)
-            .Cast<RectTransform>().ToArray();
-        if (children.Length == 0 || Columns < 1) return;
-        int rows = (children.Length + Columns - 1) / Columns;
+        _tiles.Clear();
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform rect && rect.GameObject.ActiveSelf && rect.GameObject.GetComponent<Button>() is not null) _tiles.Add(rect);
+        if (_tiles.Count == 0 || Columns < 1) return;
+        int count = _tiles.Count;
+        int rows = (count + Columns - 1) / Columns;
         var pitch = Cell + Spacing;
-        for (int i = 0; i < children.Length; i++)
+        for (int i = 0; i < count; i++)
         {
             int row = i / Columns, col = i % Columns;
-            int inRow = Math.Min(Columns, children.Length - row * Columns);
-            var rt = children[i];
+            int inRow = Math.Min(Columns, count - row * Columns);
+            var rt = _tiles[i];
             rt.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));
             rt.Pivot = new Vector2(0.5f);
             rt.SizeDelta = Cell;
             rt.AnchoredPosition = new Vector2((col - (inRow - 1) / 2f) * pitch.X, ((rows - 1) / 2f - row) * pitch.Y);
         }
     }
+
+    // Arranged every frame: the tiles go into one list, refilled.
+    private readonly List<RectTransform> _tiles = new();
 }
