@@ -33,6 +33,8 @@ public static class FightScene
             Title = YardTexts.Title(fight),
             Subtitle = mission.Statement,
             Legend = YardTexts.Legend,
+            // The fighters stand left of the middle; the hero's own touch layer brings its stick when asked for.
+            WithMobileControls = false,
         });
         if (YardProgress.HasNext(fight)) level.Manager.NextScene = SceneNames.Fight_KR4;
 
