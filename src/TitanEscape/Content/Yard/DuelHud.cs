@@ -5,6 +5,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.UI;
 using TitanEscape.UI;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Content.Yard;
 
@@ -35,6 +36,10 @@ public static class DuelHud
         (nameof(Fighter.KickButton2), "High\nKick", KeyCode.I, KeyCode.GamepadDpadRight),
         (nameof(Fighter.KickButton3), "Side\nKick", KeyCode.O, KeyCode.GamepadDpadDown),
     ];
+
+    /// <summary>The actions the six buttons stand for, in the order of <see cref="Buttons"/> (their keys by default).</summary>
+    private static readonly string[] DuelActions =
+        [GameActions.DuelJab, GameActions.DuelOneTwo, GameActions.DuelElbow, GameActions.DuelFrontKick, GameActions.DuelHighKick, GameActions.DuelSideKick];
 
     private const float ButtonSize = 124f, ButtonPitch = 138f;
 
@@ -73,6 +78,7 @@ public static class DuelHud
         {
             var (operation, caption, key, pad) = Buttons[i];
             var button = level.AddActionButton(operation, caption, actions[operation], key, pad);
+            button.Action = DuelActions[i]; // rebindable on the options screen
             // Three a row, low in the corner: clear of the touch mode's look pad above them.
             int column = i % 3, row = i / 3;
             button.GameObject.Place(GameUi.BottomRight, new Vector2(-36f - (2 - column) * ButtonPitch, 28f + row * ButtonPitch), new Vector2(ButtonSize, ButtonSize));
