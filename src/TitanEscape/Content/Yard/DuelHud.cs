@@ -61,6 +61,11 @@ public static class DuelHud
             bars.Add(bar);
         }
 
+        var knockOut = GameUi.Label("knockOut", layer, YardTexts.KnockOut, GameTheme.TitleSize * 2, GameTheme.Accent);
+        knockOut.GameObject.Place(GameUi.Centre, new Vector2(0f, 120f), new Vector2(600f, 140f));
+        knockOut.ShadowColor = Color.Black.WithAlpha(0.8f);
+        knockOut.GameObject.SetActive(false);
+
         var statement = GameUi.Label("missionstatement", layer, "", GameTheme.BodySize, GameTheme.Text);
         statement.GameObject.Place(GameUi.Top, new Vector2(0f, BarTop - 46f), new Vector2(700f, 40f));
         statement.ShadowColor = Color.Black.WithAlpha(0.7f);
@@ -84,7 +89,7 @@ public static class DuelHud
             button.GameObject.Place(GameUi.BottomRight, new Vector2(-36f - (2 - column) * ButtonPitch, 28f + row * ButtonPitch), new Vector2(ButtonSize, ButtonSize));
         }
         SlowMotionBars();
-        return new DuelHudParts(player, bars, statement);
+        return new DuelHudParts(player, bars, statement, knockOut.GameObject);
     }
 
     /// <summary>The film bars of the slow motion, on a canvas under every other screen.</summary>
