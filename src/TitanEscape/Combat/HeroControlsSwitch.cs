@@ -9,14 +9,17 @@ namespace TitanEscape.Combat;
 /// Applies the player's control options to the hero's screen: the touch mode (the controller's <c>touch</c> and the
 /// touch layer) and the hit shake. The touch layer follows the level's own touch controls, so whatever hides those
 /// (the intro, pause, a form change) hides it too; where the level brings its own stick, the hero's stays hidden
-/// and the level's shows only in touch mode. The switches go away under the level's end panels, as the other
-/// controls do. A change made on the options screen (even from the pause panel) is taken at once.
+/// and the level's shows only in touch mode. The switches and the transform button go away under the level's end
+/// panels, as the other controls do. A change made on the options screen (even from the pause panel) is taken at once.
 /// </summary>
 public sealed class HeroControlsSwitch : Behaviour
 {
     public BasicBehaviour? controller;
     public GameObject? touchLayer;
     public GameObject? moveStick;
+
+    /// <summary>The transform buttons: put away under an end panel (the power bar brings them back in play).</summary>
+    public GameObject[] transformButtons = [];
 
     private GameObject? _levelControls;
     private GameObject? _levelStick;
@@ -50,6 +53,9 @@ public sealed class HeroControlsSwitch : Behaviour
         bool switchesShow = !EndPanelUp();
         foreach (var toggle in _switches)
             if (toggle is not null && toggle.ActiveSelf != switchesShow) toggle.SetActive(switchesShow);
+        if (!switchesShow)
+            foreach (var button in transformButtons)
+                if (button && button.ActiveSelf) button.SetActive(false);
         if (controller is null) return;
         if (_levelStick is not null && _levelStick.ActiveSelf != controller.touch) _levelStick.SetActive(controller.touch);
         if (touchLayer is null) return;

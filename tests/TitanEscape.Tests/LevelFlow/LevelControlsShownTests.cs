@@ -1,6 +1,7 @@
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
+using TitanEscape.Engine.UI;
 using TitanEscape.Session;
 using TitanEscape.Tests.Missions;
 using TitanEscape.Tests.Prison;
@@ -60,11 +61,16 @@ public sealed class LevelControlsShownTests
     [InlineData("Scene_KR4", "failure")]
     [InlineData("Rescue_KR4", "success")]
     [InlineData("Rescue_KR4", "failure")]
-    public void The_touch_and_shake_switches_showed_under_the_end_panels_now_they_go_with_the_other_controls(string scene, string end)
+    public void The_touch_shake_and_transform_buttons_showed_under_the_end_panels_now_they_go_with_the_other_controls(string scene, string end)
     {
         var (fixture, engine) = Open(scene);
         using var _ = fixture;
         Assert.True(Shown(engine, "ToggleTouch") && Shown(engine, "ToggleShake"), "in play the switches show");
+
+        var power = engine.World.Objects.First(o => o.Name == "player_transformbar").GetComponent<Image>()!;
+        power.FillAmount = 1f;
+        engine.RunFrames(2);
+        Assert.True(Shown(engine, "transformbtn"), "a full power bar shows the transform button");
 
         var manager = GameManager_KR4.instance!;
         if (end == "success") manager.OnSuccess();
@@ -74,5 +80,43 @@ public sealed class LevelControlsShownTests
         Assert.True(Shown(engine, end == "success" ? "successPanel" : "failedPanel"));
         Assert.False(Shown(engine, "ToggleTouch"));
         Assert.False(Shown(engine, "ToggleShake"));
+        Assert.False(Shown(engine, "transformbtn"));
+    }
+
+    [Theory]
+    [InlineData("successPanel")]
+    [InlineData("failedPanel")]
+    [InlineData("pausedPanel")]
+    [InlineData("RateUsPanel")]
+    public void The_reward_line_touched_the_Next_button_now_every_line_and_button_of_a_level_panel_stands_apart(string panelName)
+    {
+        using var f = new PrisonFixture(0);
+        f.Play();
+        var manager = GameManager_KR4.instance!;
+        switch (panelName)
+        {
+            case "successPanel": manager.OnSuccess(); break; // a first win: the reward line shows
+            case "failedPanel":
+                f.Engine.World.Objects.First(o => o.Name == "TimeUptext").GetComponent<Text>()!.Value = "Time's Up";
+                GameDialogs_KR4.instance!.Dia_TimesUp();
+                break;
+            case "pausedPanel": manager.OnTapPause(); break;
+            default: manager.OnSuccessRate(); break;
+        }
+        f.Seconds(1);
+
+        var card = f.Engine.World.Objects.First(o => o.Name == panelName).Transform.Find("card")!;
+        var parts = card.Children.Select(c => c.GameObject)
+            .Where(g => g.ActiveSelf && (g.GetComponent<Text>() is { Value.Length: > 0 } || g.GetComponent<Button>() is not null))
+            .ToList();
+        Assert.True(parts.Count >= 3, $"{panelName}: {parts.Count} parts");
+        for (int i = 0; i < parts.Count; i++)
+        for (int j = i + 1; j < parts.Count; j++)
+        {
+            var a = parts[i].Rect().ScreenRect;
+            var b = parts[j].Rect().ScreenRect;
+            bool overlap = a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+            Assert.False(overlap, $"{parts[i].Name} {a} overlaps {parts[j].Name} {b}");
+        }
     }
 }

@@ -66,6 +66,7 @@ public static class HeroHud
         link.controller = hero.GetComponent<BasicBehaviour>();
         link.touchLayer = touch;
         link.moveStick = stick;
+        link.transformButtons = buttons;
         return parts;
     }
 
