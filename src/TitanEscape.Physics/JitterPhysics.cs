@@ -48,6 +48,7 @@ public sealed partial class JitterPhysics : IPhysicsBackend, IDisposable
         _world.BroadPhaseFilter = new ShapePairFilter(this);
         // the extra manifold points nearly double the narrow phase; persistent contacts rest bodies well enough
         _world.EnableAuxiliaryContactPoints = false;
+        _world.SolveMode = Jitter2.SolveMode.Deterministic;
         _rayPre = RayPreFilter;
         _rayPost = static r => r.Lambda > 0f;
         _sweepPre = RayPreFilter;
