@@ -37,6 +37,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuTextureCache _textures = new();
     private readonly StaticBatcher _static;
     private readonly DynamicBatcher _dynamic = new();
+    private readonly SkinnedBatcher _skinned = new();
     private readonly ParticleDrawer _particles;
     private readonly EMaterial _defaultMaterial = new("Default", EColor.FromHex("#B9B4AC"));
     private readonly HashSet<string> _unknownShaders = new();
@@ -68,8 +69,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private DrawPass _pass;
     private DrawBlend _blend;
     private Vector4 _tint;
+    // What the draw being recorded reads besides its mesh: the palette its lit vertices pick from, a skin's part matrices.
+    private ReadOnlyMemory<Vector4> _recordPalette;
+    private Matrix4x4* _recordParts;
 
-    private enum ItemKind : byte { StaticChunk, Batch, Single }
+    private enum ItemKind : byte { StaticChunk, Batch, Single, Skin }
 
     private struct DrawItem
     {
@@ -78,8 +82,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         public float Distance;
         public MeshRenderer? Renderer;
         public StaticBatcher.Group? Group;
+        public SkinnedBatcher.Skin? Skin;
         public int Index;
         public int Lights;
+        public bool LowDetail;
     }
 
     // Cached delegates: sorting through an IComparer would make a new delegate every frame.
@@ -212,7 +218,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetFrameUniforms(settings, eyeGl, sunDirGl, sunColor, shadow.ViewProj);
 
         _pass = DrawPass.Opaque;
-        CollectOpaque(frustum, eye);
+        CollectOpaque(frustum, eye, settings.DetailDistance);
         _opaque.AsSpan(0, _opaqueCount).Sort(NearFirst);
         BeginRaw(viewProj, shadows);
         for (int i = 0; i < _opaqueCount; i++)
@@ -253,6 +259,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void CollectDynamic(RenderWorld world, in Frustum view, in ShadowView shadow)
     {
         _dynamic.Begin();
+        _skinned.Begin();
         _transparentCount = 0;
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -260,10 +267,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var r = renderers[i];
             if (!r.IsVisible || _static.IsMerged(r)) continue;
             var bounds = r.WorldBounds;
+            var m = r.Material ?? _defaultMaterial;
+            if (_skinned.TryAdd(r, m, r.Transform.LocalToWorldMatrix, bounds, _frame)) continue;
             bool seen = view.Intersects(bounds);
             bool casts = shadow.Active && r.CastShadows && shadow.Frustum.Intersects(bounds);
             if (!seen && !casts) continue;
-            var m = r.Material ?? _defaultMaterial;
             if (m.IsTransparent)
             {
                 if (seen) AddItem(ref _transparent, ref _transparentCount, new DrawItem { Kind = ItemKind.Single, Renderer = r, Distance = Distance(bounds, r.Transform.Position) });
@@ -275,10 +283,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             else _singles.Add(r);
         }
         _dynamic.End();
+        _skinned.End(_frame);
     }
 
     /// <summary>Opaque items in view, and the transparent static pieces.</summary>
-    private void CollectOpaque(in Frustum frustum, Vector3 eye)
+    private void CollectOpaque(in Frustum frustum, Vector3 eye, float detailDistance)
     {
         _opaqueCount = 0;
         foreach (var g in _static.Groups)
@@ -299,6 +308,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var b = batches[i];
             if (!frustum.Intersects((b.Min, b.Max))) continue;
             AddItem(ref _opaque, ref _opaqueCount, new DrawItem { Kind = ItemKind.Batch, Index = i, Queue = b.Key.Material.RenderQueue, Distance = NearestDistance((b.Min, b.Max), eye), Lights = b.Key.Lights });
+        }
+        foreach (var skin in _skinned.Active)
+        {
+            for (int i = 0; i < skin.Parts.Length; i++)
+            {
+                ref var part = ref skin.Parts[i];
+                if (!frustum.Intersects((part.Min, part.Max))) continue;
+                float distance = NearestDistance((part.Min, part.Max), eye);
+                AddItem(ref _opaque, ref _opaqueCount, new DrawItem
+                {
+                    Kind = ItemKind.Skin, Skin = skin, Index = i, Queue = part.Palette.First.RenderQueue, Distance = distance,
+                    Lights = LightsTouching((part.Min, part.Max)), LowDetail = distance > detailDistance,
+                });
+            }
         }
         foreach (var r in _singles)
         {
@@ -363,10 +386,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         foreach (var b in _dynamic.Batches)
             if (b.Key.Cast && shadow.Frustum.Intersects((b.Min, b.Max))) ShadowDraw(b.Mesh, GlSpace.Mirror);
+        var skinDepth = _programs.Depth(skinned: true);
+        skinDepth.SetMatrix(skinDepth.ViewProj, _passViewProj);
+        foreach (var skin in _skinned.Active)
+        {
+            for (int i = 0; i < skin.Parts.Length; i++)
+            {
+                ref var part = ref skin.Parts[i];
+                if (!part.AnyCasts || !shadow.Frustum.Intersects((part.Min, part.Max))) continue;
+                fixed (Matrix4x4* models = skin.AnyNoCast ? skin.ShadowModels : skin.Models)
+                {
+                    skinDepth.SetMatrices(skinDepth.Parts, models + part.First, part.Count);
+                    _recordParts = models + part.First;
+                    RawDraw(part.LowMesh, skinDepth, GlSpace.Mirror);
+                    _recordParts = null;
+                }
+                _counters.ShadowDrawCalls++;
+                _counters.DrawCalls++;
+            }
+        }
         foreach (var r in _singles)
         {
             if (!r.CastShadows || !shadow.Frustum.Intersects(r.WorldBounds)) continue;
-            var (chunks, _) = _meshes.Get(r.Mesh!, _frame);
+            var (chunks, _) = _meshes.Get(r.Mesh!.LowDetail ?? r.Mesh, _frame);
             var model = GlSpace.Model(r.Transform.LocalToWorldMatrix);
             foreach (var chunk in chunks) ShadowDraw(chunk, model);
         }
@@ -436,7 +478,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
-        _recorder?.Draw(_pass, mesh, model, _tint, _blend, _cull == 1);
+        _recorder?.Draw(_pass, mesh, model, _tint, _blend, _cull == 1, program.Lit ? _recordPalette.Span : default, _recordParts);
     }
 
     private void BindTexture0(uint id)
@@ -468,6 +510,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 ref var chunk = ref g.Chunks[item.Index];
                 var program = Bind(g.MaterialOf(chunk), g.ReceiveShadows, item.Lights, chunk.Palette);
                 Draw(chunk.Mesh, program, GlSpace.Mirror);
+                break;
+            }
+            case ItemKind.Skin:
+            {
+                var skin = item.Skin!;
+                ref var part = ref skin.Parts[item.Index];
+                var program = Bind(part.Palette.First, skin.Key.Receive, item.Lights, part.Palette, skinned: true);
+                fixed (Matrix4x4* models = skin.Models)
+                {
+                    program.SetMatrices(program.Parts, models + part.First, part.Count);
+                    _recordParts = models + part.First;
+                    Draw(item.LowDetail ? part.LowMesh : part.Mesh, program, GlSpace.Mirror);
+                    _recordParts = null;
+                }
                 break;
             }
             case ItemKind.Batch:
@@ -578,9 +634,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// Picks the program for a material lit by the point lights in <paramref name="lights"/>, sets its uniforms,
     /// texture and culling (skipped when it is bound already) and loads those lights; returns the program.
     /// </summary>
-    private ShaderProgram Bind(EMaterial m, bool receiveShadows, int lights, Palette? palette = null)
+    private ShaderProgram Bind(EMaterial m, bool receiveShadows, int lights, Palette? palette = null, bool skinned = false)
     {
-        var program = ProgramFor(m, BitOperations.PopCount((uint)lights), receiveShadows && _shadowParams.X > 0f);
+        var program = ProgramFor(m, BitOperations.PopCount((uint)lights), receiveShadows && _shadowParams.X > 0f, skinned);
         FrameUniforms(program);
         UsePointLights(program, lights);
         if (program.Lit) UsePalette(program, m, palette);
@@ -606,6 +662,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void UsePalette(ShaderProgram program, EMaterial m, Palette? palette)
     {
         object owner = palette ?? (object)m;
+        if (_recorder is not null) RecordPalette(m, palette);
         if (ReferenceEquals(program.PaletteOwner, owner) && program.PaletteFrame == _frame) return;
         program.PaletteOwner = owner;
         program.PaletteFrame = _frame;
@@ -620,13 +677,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
         fixed (Vector4* pal = _singlePalette) program.SetArray(program.Palette, pal, 2);
     }
 
-    private ShaderProgram ProgramFor(EMaterial m, int pointLights, bool shadowed)
+    private void RecordPalette(EMaterial m, Palette? palette)
+    {
+        if (palette is null)
+        {
+            _singlePalette[0] = m.Color.ToVector4();
+            _singlePalette[1] = new Vector4(m.Emission.ToVector3(), 0f);
+            _recordPalette = _singlePalette.AsMemory(0, 2);
+            return;
+        }
+        palette.Refresh();
+        _recordPalette = palette.Values.AsMemory(0, palette.Count * 2);
+    }
+
+    private ShaderProgram ProgramFor(EMaterial m, int pointLights, bool shadowed, bool skinned)
     {
         var kind = EMaterial.ResolveShader(m.Shader, out bool known);
         if (!known && _unknownShaders.Add(m.Shader))
             _log.Warning($"Renderer: unknown shader '{m.Shader}' on material '{m.Name}'; drawing it as Standard");
         if (kind != MaterialShaderKind.Lit) return _programs.Unlit;
-        return _programs.Lit(m.Texture is not null, pointLights, shadowed, skinned: false);
+        return _programs.Lit(m.Texture is not null, pointLights, shadowed, skinned);
     }
 
     /// <summary>The point lights that matter most to this view: bright, wide and near, inside the view.</summary>

@@ -328,6 +328,7 @@ public sealed class GameOptions
             case OptionId.InvertLookY: _engine.Input.InvertLookY = v == 1; break;
             case OptionId.CameraShake or OptionId.ReducedMotion:
                 _engine.RenderWorld.Shake.Enabled = CameraShake && !ReducedMotion;
+                _engine.RenderWorld.FlashScale = FlashStrength;
                 _engine.Ui.ReducedMotion = ReducedMotion;
                 break;
             case OptionId.TextSize: _engine.Ui.TextScale = v / 100f; break;
