@@ -75,6 +75,9 @@ public static class FightScene
         var call = hud.KnockOut.Transform.Parent!.GameObject.AddComponent<KnockOutCall>();
         call.fighters = fighters;
         call.banner = hud.KnockOut;
+        call.bell = call.GameObject.AddComponent<Engine.Audio.AudioSource>();
+        call.bell.PlayOnAwake = false;
+        call.bell.Clip = YardSounds.Bell;
 
         var counter = controllerObject.AddComponent<Redoriz_Controler>();
         counter.Enemyplayer = entries;
