@@ -62,7 +62,7 @@ public sealed class TimeController_KR4 : Behaviour
             if (GameManager_KR4.instance is { } manager && manager && !manager.SuccessScheduled)
             {
                 if (TimeUptext is not null) TimeUptext.Value = TimeUpLine;
-                manager.OnFail();
+                manager.FailMission();
             }
         }
         if (timeTM is not null) timeTM.Value = Format(minutes, seconds);
