@@ -242,6 +242,32 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
         return ok;
     }
 
+    /// <summary>
+    /// Draws the attached engine's world once more (without advancing it) and writes that frame's draw calls for the
+    /// floor replay tool (<c>--draw-list</c>). False with a reason when nothing could be written.
+    /// </summary>
+    public bool SaveDrawList(string path, out string error)
+    {
+        if (_disposed) { error = "the window is closed"; return false; }
+        if (_engine is null) { error = "no engine is attached to the window"; return false; }
+        Raylib.BeginDrawing();
+        var list = _scene.Record(_engine, Width, Height);
+        DrawCanvas(_engine, Width, Height);
+        Raylib.EndDrawing();
+        list.Canvas = _engine.Ui.RootCanvases().Count > 0;
+        try
+        {
+            list.Write(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = ex.Message;
+            return false;
+        }
+        error = "";
+        return true;
+    }
+
     /// <summary>Where F12 puts screenshots: the data folder, named by the time.</summary>
     public static string ScreenshotPathIn(AppPaths paths) =>
         Path.Combine(paths.PersistentDataPath, "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");

@@ -104,6 +104,8 @@ internal sealed class Canvas(int width, int height)
 
     public byte[] ToJpeg(int quality = 88) => ImageCodec.EncodeJpeg(new ImageData(width, height, _pixels), quality);
 
+    public byte[] ToJpeg() => ImageCodec.EncodeJpeg(new ImageData(width, height, _pixels), 82);
+
     private void Blend(int x, int y, ThemeColor c)
     {
         int i = (y * width + x) * 4;

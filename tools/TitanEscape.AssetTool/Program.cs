@@ -8,6 +8,7 @@ namespace TitanEscape.AssetTool;
 /// Bakes the per-game streaming assets with the build's pass phrase (build settings, or TITAN_CIPHER_PASSPHRASE):
 /// <c>streaming-assets DIR</c> writes the encrypted user details and phrases and draws the disclaimer;
 /// <c>house-ads DIR</c> draws the promoted games' icons and animated icons;
+/// <c>native-ads DIR</c> draws the demo host's sample native-ad pictures;
 /// <c>privacy-files DIR</c> draws the consent and privacy pictures and writes the encrypted privacy text
 /// (the build runs both, so the text always matches the build's pass phrase);
 /// <c>encrypt IN OUT</c> and <c>decrypt IN</c> work on single files; <c>palette PNG…</c> shrinks screenshots to
@@ -23,6 +24,7 @@ public static class Program
             {
                 ["streaming-assets", var dir] => WriteStreamingAssets(dir),
                 ["house-ads", var dir] => WriteHouseAds(dir),
+                ["native-ads", var dir] => WriteNativeAds(dir),
                 ["privacy-files", var dir] => WritePrivacyFiles(dir),
                 ["encrypt", var input, var output] => Encrypt(input, output),
                 ["decrypt", var input] => Decrypt(input),
@@ -74,6 +76,19 @@ public static class Program
             WriteIfChanged(Path.Combine(folder, games[i].IconFile), HouseAdPictures.Icon(games[i], i));
             WriteIfChanged(Path.Combine(folder, games[i].GifFile), HouseAdPictures.AnimatedIcon(games[i], i));
         }
+        return 0;
+    }
+
+    /// <summary>
+    /// Draws the demo host's sample native-ad pictures into DIR + game id (the build runs this into its output's
+    /// streaming assets, where the demo host's sample ads point). Writes only files whose bytes changed.
+    /// </summary>
+    public static int WriteNativeAds(string dir)
+    {
+        var gameId = GameBuildSettings.Shipped.GameId;
+        if (!StreamingFiles.IsSafeGameId(gameId)) throw new IOException($"unsafe game id '{gameId}' in the build settings");
+        Directory.CreateDirectory(Path.Combine(dir, gameId));
+        foreach (var (file, bytes) in NativeAdPictures.All()) WriteIfChanged(Path.Combine(dir, gameId + file), bytes);
         return 0;
     }
 

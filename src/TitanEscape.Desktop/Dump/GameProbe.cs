@@ -14,6 +14,7 @@ internal sealed class GameProbe(GameEngine engine) : IGameProbe
         Platform.GameBootstrap.HostCommands(engine).Select(h => (h.Name, h.Param)).ToList();
     public IReadOnlyList<(string Sdk, string Event)> AnalyticsEvents() => Platform.Analytics.GameAnalytics.DumpEntries(engine);
     public IReadOnlyList<string> OpenedUrls() => Platform.GameBootstrap.OpenedUrls(engine);
+    public IReadOnlyList<Platform.AdNetworks.AdNetworkCall> AdNetworkCalls() => Platform.AdNetworks.AdNetworks.For(engine).Calls;
 
     public (Vector3 Position, string State)? Player()
     {

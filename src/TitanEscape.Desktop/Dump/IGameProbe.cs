@@ -12,6 +12,9 @@ public interface IGameProbe
     IReadOnlyList<(string Sdk, string Event)> AnalyticsEvents();
     IReadOnlyList<string> OpenedUrls();
 
+    /// <summary>Every call the game made on an ad network, with the network's answer.</summary>
+    IReadOnlyList<Platform.AdNetworks.AdNetworkCall> AdNetworkCalls();
+
     /// <summary>The object tagged "Player": world position and current base-layer state name.</summary>
     (Vector3 Position, string State)? Player();
 }

@@ -35,6 +35,10 @@ public static class StateDump
             ["hostCommands"] = new JsonArray(probe.HostCommands().Select(h => (JsonNode?)new JsonObject { ["name"] = h.Name, ["param"] = h.Param }).ToArray()),
             ["analytics"] = new JsonArray(probe.AnalyticsEvents().Select(a => (JsonNode?)new JsonObject { ["sdk"] = a.Sdk, ["event"] = a.Event }).ToArray()),
             ["openedUrls"] = Strings(probe.OpenedUrls()),
+            ["adNetworkCalls"] = new JsonArray(probe.AdNetworkCalls().Select(c => (JsonNode?)new JsonObject
+            {
+                ["network"] = c.Network, ["call"] = c.Call, ["args"] = c.Args, ["answer"] = c.Answer,
+            }).ToArray()),
             ["player"] = player,
             ["frame"] = engine.Clock.FrameCount,
             ["log"] = Strings(engine.LogLines.Select(l => l.ToString()).ToList()),

@@ -27,6 +27,7 @@ internal static class GameWiring
             Variant = options.Variant,
         });
         Platform.Analytics.GameAnalytics.Install(engine);
+        Platform.AdNetworks.AdNetworks.Install(engine, options.AdNetworks);
     }
 
     public static void Shutdown(GameEngine engine) => Platform.GameBootstrap.Shutdown(engine);

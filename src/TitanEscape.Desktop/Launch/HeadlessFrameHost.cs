@@ -42,6 +42,12 @@ public sealed class HeadlessFrameHost(bool keepSamples = false) : IFrameHost
         return false;
     }
 
+    public bool TrySaveDrawList(string path, out string reason)
+    {
+        reason = "draw lists need a window (run without --headless)";
+        return false;
+    }
+
     public void WriteBench(string path)
     {
         var sorted = _frameMs.OrderBy(x => x).ToArray();

@@ -17,6 +17,9 @@ public interface IFrameHost : IDisposable
     /// <summary>Saves a PNG of the last frame; false with a reason where nothing is drawn.</summary>
     bool TrySaveScreenshot(string path, out string reason);
 
+    /// <summary>Writes the last frame's draw calls for the floor replay; false with a reason where nothing is drawn.</summary>
+    bool TrySaveDrawList(string path, out string reason);
+
     /// <summary>Writes frame statistics as JSON, if this host collects them.</summary>
     void WriteBench(string path);
 }

@@ -29,6 +29,7 @@ public static class LaunchCommandLine
         var dump = new Option<string?>("--dump-state") { Description = "At exit, write the game state as JSON to FILE" };
         var screenshot = new Option<string?>("--screenshot") { Description = "At exit (window mode), save a PNG of the last frame" };
         var bench = new Option<string?>("--bench") { Description = "Write frame-time statistics as JSON to FILE" };
+        var drawList = new Option<string?>("--draw-list") { Description = "At exit (window mode), write the last frame's draw calls to FILE for tools/TitanEscape.FloorReplay" };
         var seed = new Option<string?>("--seed") { Description = "Seed of the game's random source" };
         var size = new Option<string?>("--size") { Description = "Window size WxH (default 1280x720)" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen" };
@@ -38,11 +39,12 @@ public static class LaunchCommandLine
         var variant = new Option<string?>("--variant") { Description = "Boot scene: store (ad consent and privacy text) | channel (privacy screen and host loader); default: the build setting" };
         var probe = new Option<string?>("--probe-url") { Description = "Address of the start-up connectivity probe (tests point it at a local file)" };
         var today = new Option<string?>("--today") { Description = "The date the game believes it is, YYYY-MM-DD (sign-in calendar)" };
+        var adNetworks = new Option<string?>("--ad-networks") { Description = "How the stand-in ad networks answer: loaded (default) | closed | failed, and NETWORK=ANSWER items, e.g. failed,chartboost=loaded" };
 
         var root = new RootCommand("Titan Escape — a super-powered hero breaks out of prison")
         {
-            headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, seed, size, fullscreen, noVsync, log, verbose, probe,
-            today, variant,
+            headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, drawList, seed, size, fullscreen, noVsync, log, verbose, probe,
+            today, variant, adNetworks,
         };
 
         var parsed = root.Parse(args);
@@ -75,7 +77,7 @@ public static class LaunchCommandLine
         if (variantText is not null && bootVariant is null) errors.Add($"--variant must be store or channel, not '{variantText}'");
         if (parsed.GetValue(script) is { } sp && !File.Exists(sp)) errors.Add($"--script file not found: {sp}");
         if (parsed.GetValue(dataDir) is { } dd && FolderProblem(dd) is { } folderWhy) errors.Add($"--data-dir {folderWhy}");
-        foreach (var (option, path) in new[] { ("--log", parsed.GetValue(log)), ("--dump-state", parsed.GetValue(dump)), ("--bench", parsed.GetValue(bench)), ("--screenshot", parsed.GetValue(screenshot)) })
+        foreach (var (option, path) in new[] { ("--log", parsed.GetValue(log)), ("--dump-state", parsed.GetValue(dump)), ("--bench", parsed.GetValue(bench)), ("--screenshot", parsed.GetValue(screenshot)), ("--draw-list", parsed.GetValue(drawList)) })
             if (path is not null && OutputFileProblem(path) is { } why) errors.Add($"{option} {why}");
         DateOnly? todayDate = null;
         if (parsed.GetValue(today) is { } todayText)
@@ -83,6 +85,9 @@ public static class LaunchCommandLine
             if (DateOnly.TryParseExact(todayText, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)) todayDate = day;
             else errors.Add($"--today must be a date like 2025-03-10, not '{todayText}'");
         }
+        var adPlan = Platform.AdNetworks.AdAnswerPlan.AllLoaded;
+        if (parsed.GetValue(adNetworks) is { } adText && !Platform.AdNetworks.AdAnswerPlan.TryParse(adText, out adPlan, out var adError))
+            errors.Add($"--ad-networks: {adError}");
         if (errors.Count > 0) return new Result(null, errors, false);
 
         return new Result(new LaunchOptions
@@ -98,6 +103,7 @@ public static class LaunchCommandLine
             DumpStatePath = parsed.GetValue(dump),
             ScreenshotPath = parsed.GetValue(screenshot),
             BenchPath = parsed.GetValue(bench),
+            DrawListPath = parsed.GetValue(drawList),
             Seed = seedValue,
             Width = width,
             Height = height,
@@ -108,6 +114,7 @@ public static class LaunchCommandLine
             ProbeUrl = parsed.GetValue(probe),
             Today = todayDate,
             Variant = bootVariant,
+            AdNetworks = adPlan,
         }, [], false);
     }
 

@@ -14,6 +14,9 @@ public sealed record LaunchOptions
     public string? DumpStatePath { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? BenchPath { get; init; }
+
+    /// <summary>Where <c>--draw-list</c> writes the last frame's draw calls (window mode).</summary>
+    public string? DrawListPath { get; init; }
     public int? Seed { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
@@ -22,6 +25,9 @@ public sealed record LaunchOptions
     public string? LogPath { get; init; }
     public bool Verbose { get; init; }
     public string? ProbeUrl { get; init; }
+
+    /// <summary>How the stand-in ad networks answer (<c>--ad-networks</c>); every one fills by default.</summary>
+    public Platform.AdNetworks.AdAnswerPlan AdNetworks { get; init; } = Platform.AdNetworks.AdAnswerPlan.AllLoaded;
 
     /// <summary>The date the game believes it is (<c>--today</c>); null follows the system clock.</summary>
     public DateOnly? Today { get; init; }

@@ -120,6 +120,11 @@ public static class Launcher
                     written &= TryWrite("state dump", dumpPath, p => StateDump.Write(p, engine, GameWiring.CreateProbe(engine)), stderr);
                 if (options.ScreenshotPath is { } shot && !host.TrySaveScreenshot(shot, out var shotWhy))
                     stderr.WriteLine($"titan-escape: no screenshot: {shotWhy}");
+                if (options.DrawListPath is { } drawList && !host.TrySaveDrawList(drawList, out var listWhy))
+                {
+                    stderr.WriteLine($"titan-escape: no draw list: {listWhy}");
+                    written = false;
+                }
                 if (options.BenchPath is { } bench)
                     written &= TryWrite("frame statistics", bench, host.WriteBench, stderr);
                 GameWiring.Shutdown(engine);

@@ -37,6 +37,8 @@ internal sealed class WindowFrameHost : IFrameHost
 
     public bool TrySaveScreenshot(string path, out string reason) => _window.SaveScreenshot(path, out reason);
 
+    public bool TrySaveDrawList(string path, out string reason) => _window.SaveDrawList(path, out reason);
+
     public void WriteBench(string path) => _window.Bench?.Write(path, _window.Width, _window.Height);
 
     public void Dispose() => _window.Dispose();

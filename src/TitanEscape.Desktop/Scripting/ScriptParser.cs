@@ -20,6 +20,7 @@ public static class ScriptParser
         ["axis"] = (2, 2),
         ["mouse"] = (2, 2),
         ["host"] = (2, int.MaxValue),
+        ["demo-ad"] = (1, 1),
         ["screenshot"] = (1, 1),
         ["expect-scene"] = (1, int.MaxValue),
         ["expect-pref"] = (2, int.MaxValue),
@@ -81,6 +82,10 @@ public static class ScriptParser
                 // Only what a real host can send: the receiver's object and its message methods.
                 if (!HostProtocol.IsKnownTarget(args[0])) return $"host messages go to '{HostProtocol.ReceiverObjectName}', not '{args[0]}'";
                 if (!HostProtocol.IsKnownMethod(args[1])) return $"'{args[1]}' is not a host message (one of: {string.Join(", ", HostProtocol.Methods)})";
+                break;
+            case "demo-ad":
+                if (args[0] != "hide" && !DemoNativeAds.Kinds.Contains(args[0]))
+                    return $"unknown sample ad '{args[0]}' (one of: {string.Join(", ", DemoNativeAds.Kinds)}, hide)";
                 break;
             case "expect-active":
                 if (args[1] is not ("true" or "false")) return "expect-active takes true or false";

@@ -79,6 +79,13 @@ public sealed class ScriptRunner
             case "host":
                 engine.PostHostMessage(c.Args[0], c.Args[1], c.Args.Count > 2 ? c.Rest(2) : "");
                 return null;
+            case "demo-ad":
+            {
+                var platform = TitanEscape.Platform.GamePlatform.For(engine);
+                if (platform.Host is not TitanEscape.Platform.DemoHost) return "demo-ad needs the demo host (--host demo)";
+                TitanEscape.Platform.DemoNativeAds.Send(platform, c.Args[0]);
+                return null;
+            }
             case "screenshot":
                 if (!_surface.TryScreenshot(c.Args[0], out var shotWhy)) engine.Log.Warning($"script line {c.Line}: {shotWhy}");
                 return null;

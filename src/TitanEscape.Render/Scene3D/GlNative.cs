@@ -23,6 +23,9 @@ internal static unsafe class GlNative
     private static readonly delegate* unmanaged<uint, uint, int, void> TexParameteri;
     private static readonly delegate* unmanaged<uint, void> Clear;
     private static readonly delegate* unmanaged<void> FlushGl;
+    private static readonly delegate* unmanaged<uint, uint, void> BindBuffer;
+    private static readonly delegate* unmanaged<uint, nint, nint, void*, void> GetBufferSubData;
+    private const uint GlArrayBuffer = 0x8892;
 
     static GlNative()
     {
@@ -40,6 +43,11 @@ internal static unsafe class GlNative
                 TexParameteri = (delegate* unmanaged<uint, uint, int, void>)param;
                 Clear = (delegate* unmanaged<uint, void>)clear;
                 if (NativeLibrary.TryGetExport(lib, "glFlush", out var flush)) FlushGl = (delegate* unmanaged<void>)flush;
+                if (NativeLibrary.TryGetExport(lib, "glBindBuffer", out var bindBuffer) && NativeLibrary.TryGetExport(lib, "glGetBufferSubData", out var read))
+                {
+                    BindBuffer = (delegate* unmanaged<uint, uint, void>)bindBuffer;
+                    GetBufferSubData = (delegate* unmanaged<uint, nint, nint, void*, void>)read;
+                }
                 return;
             }
         }
@@ -65,6 +73,16 @@ internal static unsafe class GlNative
     {
         if (!Available) return false;
         Clear(GlDepthBufferBit);
+        return true;
+    }
+
+    /// <summary>Copies the start of a buffer object back into <paramref name="into"/>; false where the GL cannot (then it is left as it was).</summary>
+    public static bool ReadBuffer<T>(uint buffer, Span<T> into) where T : unmanaged
+    {
+        if (GetBufferSubData == null || buffer == 0 || into.IsEmpty) return false;
+        BindBuffer(GlArrayBuffer, buffer);
+        fixed (T* p = into) GetBufferSubData(GlArrayBuffer, 0, into.Length * sizeof(T), p);
+        BindBuffer(GlArrayBuffer, 0);
         return true;
     }
 

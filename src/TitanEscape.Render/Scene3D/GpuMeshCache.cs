@@ -57,37 +57,15 @@ internal sealed class GpuMeshCache : IDisposable
         _stale.Clear();
     }
 
-    public static unsafe RlMesh Upload(MeshChunk chunk)
+    public static RlMesh Upload(MeshChunk chunk)
     {
-        int n = chunk.VertexCount;
-        int t = chunk.TriangleCount;
-        var m = new RlMesh { VertexCount = n, TriangleCount = t };
-        m.Vertices = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
-        m.Normals = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
-        m.TexCoords = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
-        m.Colors = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(n * 4));
-        m.Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(Math.Max(t, 1) * 3 * sizeof(ushort)));
-        for (int i = 0; i < n; i++)
-        {
-            var p = chunk.Vertices[i];
-            var q = chunk.Normals[i];
-            var uv = chunk.Uvs[i];
-            m.Vertices[i * 3] = p.X; m.Vertices[i * 3 + 1] = p.Y; m.Vertices[i * 3 + 2] = p.Z;
-            m.Normals[i * 3] = q.X; m.Normals[i * 3 + 1] = q.Y; m.Normals[i * 3 + 2] = q.Z;
-            m.TexCoords[i * 2] = uv.X; m.TexCoords[i * 2 + 1] = uv.Y;
-            var c = chunk.Colors?[i] ?? Color.White;
-            m.Colors[i * 4] = Color.ToByte(c.R); m.Colors[i * 4 + 1] = Color.ToByte(c.G);
-            m.Colors[i * 4 + 2] = Color.ToByte(c.B); m.Colors[i * 4 + 3] = Color.ToByte(c.A);
-        }
+        var builder = new ChunkBuilder();
+        var colors = chunk.Colors;
+        for (int i = 0; i < chunk.VertexCount; i++)
+            builder.AddVertex(chunk.Vertices[i], chunk.Normals[i], chunk.Uvs[i], colors is null ? Color.White : colors[i], default);
         var idx = chunk.Indices;
-        for (int i = 0; i < idx.Length; i += 3)
-        {
-            m.Indices[i] = idx[i];
-            m.Indices[i + 1] = idx[i + 2];
-            m.Indices[i + 2] = idx[i + 1];
-        }
-        Raylib_cs.Raylib.UploadMesh(ref m, false);
-        return m;
+        for (int i = 0; i < idx.Length; i += 3) builder.AddTriangle(idx[i], idx[i + 1], idx[i + 2]);
+        return builder.Upload();
     }
 
     public static void Release(RlMesh[] chunks)

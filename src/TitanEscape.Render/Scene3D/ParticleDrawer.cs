@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using TitanEscape.Engine.Rendering;
+using TitanEscape.Render.DrawLists;
 using EColor = TitanEscape.Engine.Rendering.Color;
 
 namespace TitanEscape.Render.Scene3D;
@@ -12,6 +13,10 @@ namespace TitanEscape.Render.Scene3D;
 internal sealed class ParticleDrawer : IDisposable
 {
     private readonly Texture2D _sprite;
+    private readonly List<float> _recordedCorners = new();
+    private readonly List<byte> _recordedColors = new();
+    private DrawListRecorder? _recorder;
+    private byte _r, _g, _b, _a;
 
     public ParticleDrawer()
     {
@@ -41,8 +46,9 @@ internal sealed class ParticleDrawer : IDisposable
     }
 
     /// <summary>Draws every live emitter's particles (GL matrices already set); returns the particle count.</summary>
-    public int Draw(RenderWorld world, Vector3 eye, Quaternion cameraRotation, ref int drawCalls)
+    public int Draw(RenderWorld world, Vector3 eye, Quaternion cameraRotation, ref int drawCalls, DrawListRecorder? recorder = null)
     {
+        _recorder = recorder;
         int total = 0;
         var right = GlSpace.ToGl(Vector3.Transform(Vector3.UnitX, cameraRotation));
         var up = GlSpace.ToGl(Vector3.Transform(Vector3.UnitY, cameraRotation));
@@ -90,7 +96,8 @@ internal sealed class ParticleDrawer : IDisposable
                     a = (right * k + up * s) * half;
                     b = (up * k - right * s) * half;
                 }
-                Rlgl.Color4ub(EColor.ToByte(p.Color.R), EColor.ToByte(p.Color.G), EColor.ToByte(p.Color.B), EColor.ToByte(p.Color.A));
+                _r = EColor.ToByte(p.Color.R); _g = EColor.ToByte(p.Color.G); _b = EColor.ToByte(p.Color.B); _a = EColor.ToByte(p.Color.A);
+                Rlgl.Color4ub(_r, _g, _b, _a);
                 Corner(c - a - b, 0f, 1f);
                 Corner(c + a - b, 1f, 1f);
                 Corner(c + a + b, 1f, 0f);
@@ -98,6 +105,12 @@ internal sealed class ParticleDrawer : IDisposable
                 total++;
             }
             Rlgl.End();
+            if (_recorder is not null)
+            {
+                _recorder.Sprites(emitter.Blend == ParticleBlend.Additive ? DrawBlend.Additive : DrawBlend.Alpha, _recordedCorners, _recordedColors);
+                _recordedCorners.Clear();
+                _recordedColors.Clear();
+            }
             Rlgl.SetTexture(0);
             Raylib.EndBlendMode();
             drawCalls++;
@@ -108,13 +121,17 @@ internal sealed class ParticleDrawer : IDisposable
             Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
         }
+        _recorder = null;
         return total;
     }
 
-    private static void Corner(Vector3 p, float u, float v)
+    private void Corner(Vector3 p, float u, float v)
     {
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        if (_recorder is null) return;
+        _recordedCorners.Add(p.X); _recordedCorners.Add(p.Y); _recordedCorners.Add(p.Z); _recordedCorners.Add(u); _recordedCorners.Add(v);
+        _recordedColors.Add(_r); _recordedColors.Add(_g); _recordedColors.Add(_b); _recordedColors.Add(_a);
     }
 
     public void Dispose() => Rlgl.UnloadTexture(_sprite.Id);

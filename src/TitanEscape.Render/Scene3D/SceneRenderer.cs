@@ -5,6 +5,7 @@ using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Logging;
 using TitanEscape.Engine.Rendering;
+using TitanEscape.Render.DrawLists;
 using EColor = TitanEscape.Engine.Rendering.Color;
 using EMaterial = TitanEscape.Engine.Rendering.Material;
 using RlColor = Raylib_cs.Color;
@@ -27,16 +28,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int FlushEveryDraws = 16;
 
     private readonly ILogger _log;
-    // Lit programs by how many point lights reach the surface (0 … MaxPointLights), plain and textured.
-    private readonly ShaderProgram[] _lit;
-    private readonly ShaderProgram[] _litTextured;
-    private readonly ShaderProgram _unlit;
-    private readonly ShaderProgram _depth;
-    private readonly ShaderProgram _sky;
-    private readonly ShaderProgram[] _litPrograms;
+    private readonly ProgramSet _programs;
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
-    private readonly StaticBatcher _static = new();
+    private readonly StaticBatcher _static;
     private readonly DynamicBatcher _dynamic = new();
     private readonly ParticleDrawer _particles;
     private readonly EMaterial _defaultMaterial = new("Default", EColor.FromHex("#B9B4AC"));
@@ -48,13 +43,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int _transparentCount;
     private RenderTexture2D _shadowTarget;
     private bool _shadowsAvailable;
-    private readonly bool _shadowCompare;
     private int _frame;
     private EMaterial? _boundMaterial;
     private ShaderProgram? _boundProgram;
     private bool _boundReceive;
     private Vector4 _shadowParams;
     private float _fogDensity;
+    private Vector3 _fogColor, _eyeGl, _sunDirGl, _sunColor, _ambSky, _ambGround;
+    private Matrix4x4 _lightViewProj;
+    private readonly Vector4[] _singlePalette = new Vector4[2];
     private FrameCounters _counters;
     private readonly Light?[] _pointPick = new Light?[ShaderSources.MaxPointLights];
     private readonly float[] _pointScore = new float[ShaderSources.MaxPointLights];
@@ -63,6 +60,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Vector4[] _packedPos = new Vector4[ShaderSources.MaxPointLights];
     private readonly Vector4[] _packedCol = new Vector4[ShaderSources.MaxPointLights];
     private int _pickedCount;
+    private DrawListRecorder? _recorder;
+    private DrawPass _pass;
+    private DrawBlend _blend;
+    private Vector4 _tint;
 
     private enum ItemKind : byte { StaticChunk, Batch, Single }
 
@@ -84,29 +85,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(ILogger log)
     {
         _log = log;
+        _static = new StaticBatcher(_defaultMaterial);
         CreateShadowTarget();
-        _shadowCompare = _shadowsAvailable && GlNative.MakeShadowSampler(_shadowTarget.Depth.Id);
-        string shadowDefine = _shadowCompare ? "SHADOW_COMPARE," : "";
-        _lit = new ShaderProgram[ShaderSources.MaxPointLights + 1];
-        _litTextured = new ShaderProgram[ShaderSources.MaxPointLights + 1];
-        for (int n = 0; n <= ShaderSources.MaxPointLights; n++)
-        {
-            _lit[n] = new ShaderProgram(ShaderSources.LitVertex, Variant(ShaderSources.LitFragment, $"{shadowDefine}POINTS {n}")) { Textured = false };
-            _litTextured[n] = new ShaderProgram(ShaderSources.LitVertex, Variant(ShaderSources.LitFragment, $"{shadowDefine}TEXTURED,POINTS {n}"));
-        }
-        _unlit = new ShaderProgram(ShaderSources.UnlitVertex, ShaderSources.UnlitFragment);
-        _depth = new ShaderProgram(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
-        _sky = new ShaderProgram(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        _litPrograms = [.. _lit, .. _litTextured];
-        foreach (var p in _litPrograms.Append(_unlit))
-        {
-            p.Set(p.Loc("texture0"), 0);
-            p.Set(p.Loc("texture1"), 1);
-        }
-        Rlgl.DisableShader();
-        ShaderProgram.Forget();
-        if (!_litPrograms.All(p => p.IsValid) || !_unlit.IsValid || !_depth.IsValid || !_sky.IsValid)
-            _log.Error("Renderer: a 3D shader did not compile; surfaces may draw flat");
+        _programs = new ProgramSet(log, _shadowsAvailable && GlNative.MakeShadowSampler(_shadowTarget.Depth.Id));
         _particles = new ParticleDrawer();
     }
 
@@ -115,6 +96,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Takes in static changes now (the scene just loaded), so the merge cost lands in the load.</summary>
     public void SyncStatic(GameEngine engine) => _static.Sync(engine.RenderWorld);
+
+    /// <summary>Draws a frame like <see cref="Render"/> and hands back what it drew (<c>--draw-list</c>).</summary>
+    public DrawList Record(GameEngine engine, int width, int height)
+    {
+        _recorder = new DrawListRecorder();
+        try
+        {
+            Render(engine, width, height);
+            var list = _recorder.List;
+            list.Width = width;
+            list.Height = height;
+            return list;
+        }
+        finally
+        {
+            _recorder = null;
+        }
+    }
 
     public void Render(GameEngine engine, int width, int height)
     {
@@ -128,7 +127,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Trim(_frame);
         _boundMaterial = null;
         _boundProgram = null;
-        foreach (var p in _litPrograms) p.UploadedLights = int.MinValue;
+        foreach (var p in _programs.CompiledLit) p.UploadedLights = int.MinValue;
 
         var settings = RenderSettings.For(engine.Scenes.ActiveScene);
         var cam = world.ActiveCamera;
@@ -156,10 +155,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         bool shadows = _shadowsAvailable && sun is not null && sun.Shadows != LightShadows.None && settings.ShadowDistance > 0f && sun.Intensity > 0f;
         var shadow = shadows ? ShadowSetup(sun!, eye, Vector3.Transform(Vector3.UnitZ, rot), settings.ShadowDistance) : default;
         _pickedCount = PickPointLights(world, frustum, eyeGl);
+        if (_recorder is not null) Describe(_recorder.List, settings, cam, viewProj, eyeGl, sunDirGl, sunColor, sun, shadows ? shadow : default);
         CollectDynamic(world, frustum, shadow);
 
         // ---- shadow map ------------------------------------------------------------------------
         PassProfiler.Mark(7);
+        _blend = DrawBlend.Opaque;
+        _pass = DrawPass.Shadow;
         if (shadows)
         {
             ShadowPass(shadow);
@@ -171,7 +173,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // ---- clear -----------------------------------------------------------------------------
         bool sky = cam.ClearFlags == CameraClearFlags.Sky;
         // The sky covers every pixel the world leaves, so only depth needs clearing then.
-        if (!sky || !_sky.IsValid || !GlNative.ClearDepth()) Raylib.ClearBackground(ToRl(sky ? settings.SkyHorizonColor : cam.BackgroundColor));
+        if (!sky || !_programs.Sky.IsValid || !GlNative.ClearDepth()) Raylib.ClearBackground(ToRl(sky ? settings.SkyHorizonColor : cam.BackgroundColor));
         PassProfiler.Mark(1);
 
         // ---- opaque, sky -----------------------------------------------------------------------
@@ -180,6 +182,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(GlSpace.ToRaylib(view));
         SetFrameUniforms(settings, eyeGl, sunDirGl, sunColor, shadow.ViewProj);
 
+        _pass = DrawPass.Opaque;
         CollectOpaque(frustum, eye);
         _opaque.AsSpan(0, _opaqueCount).Sort(NearFirst);
         BeginRaw(viewProj, shadows);
@@ -199,7 +202,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (_transparentCount > 0) DrawTransparent(viewProj, shadows);
         Rlgl.EnableBackfaceCulling();
         PassProfiler.Mark(3);
-        _counters.Particles = _particles.Draw(world, eye, rot, ref _counters.DrawCalls);
+        _counters.Particles = _particles.Draw(world, eye, rot, ref _counters.DrawCalls, _recorder);
         Raylib.EndMode3D();
         // Software GL rasterizes only what it was handed: start on the world while the canvas is built.
         Rlgl.DrawRenderBatchActive();
@@ -246,11 +249,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _opaqueCount = 0;
         foreach (var g in _static.Groups)
         {
-            var m = g.Material ?? _defaultMaterial;
             for (int i = 0; i < g.Chunks.Length; i++)
             {
-                var b = g.Bounds[i];
+                var b = g.Chunks[i].Bounds;
                 if (!frustum.Intersects(b)) continue;
+                var m = g.MaterialOf(g.Chunks[i]);
                 var item = new DrawItem { Kind = ItemKind.StaticChunk, Group = g, Index = i, Queue = m.RenderQueue, Distance = NearestDistance(b, eye), Lights = LightsTouching(b) };
                 if (m.IsTransparent) { item.Distance = Distance(b, eye); AddItem(ref _transparent, ref _transparentCount, item); }
                 else AddItem(ref _opaque, ref _opaqueCount, item);
@@ -320,9 +323,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0); // front faces: closed shapes store their far side, which keeps lit faces free of acne
         foreach (var g in _static.Groups)
         {
-            if (!g.CastShadows || (g.Material?.IsTransparent ?? false)) continue;
-            for (int i = 0; i < g.Chunks.Length; i++)
-                if (shadow.Frustum.Intersects(g.Bounds[i])) ShadowDraw(g.Chunks[i], GlSpace.Mirror);
+            if (!g.CastShadows || g.IsTransparent) continue;
+            foreach (var c in g.Chunks)
+                if (shadow.Frustum.Intersects(c.Bounds)) ShadowDraw(c.Mesh, GlSpace.Mirror);
         }
         foreach (var b in _dynamic.Batches)
             if (b.Key.Cast && shadow.Frustum.Intersects((b.Min, b.Max))) ShadowDraw(b.Mesh, GlSpace.Mirror);
@@ -341,7 +344,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void ShadowDraw(in RlMesh mesh, in Matrix4x4 model)
     {
-        RawDraw(mesh, _depth, model);
+        RawDraw(mesh, _programs.Depth(false), model);
         _counters.ShadowDrawCalls++;
         _counters.DrawCalls++;
     }
@@ -364,9 +367,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _cull = -1;
         _boundMaterial = null;
         _boundProgram = null;
-        foreach (var p in _litPrograms) p.LastModel = ModelKind.Unknown;
-        _unlit.LastModel = ModelKind.Unknown;
-        _depth.LastModel = ModelKind.Unknown;
+        _programs.ForgetModels();
         if (bindShadowMap)
         {
             Rlgl.ActiveTextureSlot(1);
@@ -401,6 +402,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        _recorder?.Draw(_pass, mesh, model, _tint, _blend, _cull == 1);
     }
 
     private void BindTexture0(uint id)
@@ -429,8 +431,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             case ItemKind.StaticChunk:
             {
                 var g = item.Group!;
-                var program = Bind(g.Material ?? _defaultMaterial, g.ReceiveShadows, item.Lights);
-                Draw(g.Chunks[item.Index], program, GlSpace.Mirror);
+                ref var chunk = ref g.Chunks[item.Index];
+                var program = Bind(g.MaterialOf(chunk), g.ReceiveShadows, item.Lights, chunk.Palette);
+                Draw(chunk.Mesh, program, GlSpace.Mirror);
                 break;
             }
             case ItemKind.Batch:
@@ -465,16 +468,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         var blend = MaterialBlend.Transparent;
+        _pass = DrawPass.Transparent;
+        _blend = DrawBlend.Alpha;
         Raylib.BeginBlendMode(BlendMode.Alpha);
         BeginRaw(viewProj, shadows);
         for (int i = 0; i < _transparentCount; i++)
         {
             ref var item = ref _transparent[i];
-            var m = (item.Renderer is not null ? item.Renderer.Material : item.Group!.Material) ?? _defaultMaterial;
+            var m = item.Renderer is not null ? item.Renderer.Material ?? _defaultMaterial : item.Group!.MaterialOf(item.Group.Chunks[item.Index]);
             var want = m.EffectiveBlend == MaterialBlend.Additive ? MaterialBlend.Additive : MaterialBlend.Transparent;
             if (want != blend)
             {
                 blend = want;
+                _blend = blend == MaterialBlend.Additive ? DrawBlend.Additive : DrawBlend.Alpha;
                 Rlgl.SetBlendMode(blend == MaterialBlend.Additive ? BlendMode.Additive : BlendMode.Alpha);
             }
             if (item.Kind == ItemKind.Single) item.Lights = LightsTouching(item.Renderer!.WorldBounds);
@@ -488,27 +494,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawSky(RenderSettings s, in Matrix4x4 viewProj)
     {
-        if (!_sky.IsValid) return;
+        var skyProgram = _programs.Sky;
+        if (!skyProgram.IsValid) return;
         Matrix4x4.Invert(viewProj, out var inv);
-        _sky.SetMatrix(_sky.Loc("invViewProj"), inv);
-        _sky.Set(_sky.Loc("skyTop"), s.SkyTopColor.ToVector3());
-        _sky.Set(_sky.Loc("skyHorizon"), s.SkyHorizonColor.ToVector3());
-        _sky.Set(_sky.Loc("skyGround"), s.SkyGroundColor.ToVector3());
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
-        Raylib.BeginShaderMode(_sky.Shader);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.Vertex3f(-1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, 1f, 0f);
-        Rlgl.Vertex3f(-1f, 1f, 0f);
-        Rlgl.End();
-        Raylib.EndShaderMode();
+        skyProgram.SetMatrix(skyProgram.Loc("invViewProj"), inv);
+        skyProgram.Set(skyProgram.Loc("skyTop"), s.SkyTopColor.ToVector3());
+        skyProgram.Set(skyProgram.Loc("skyHorizon"), s.SkyHorizonColor.ToVector3());
+        skyProgram.Set(skyProgram.Loc("skyGround"), s.SkyGroundColor.ToVector3());
+        SkyQuad.Draw(skyProgram.Shader);
         ShaderProgram.Forget();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
         _counters.DrawCalls++;
         _boundMaterial = null;
     }
@@ -518,54 +512,87 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void SetFrameUniforms(RenderSettings s, Vector3 eyeGl, Vector3 sunDirGl, Vector3 sunColor, in Matrix4x4 lightVP)
     {
         float amb = MathF.Max(s.AmbientIntensity, 0f);
-        var fogColor = s.FogColor.ToVector3();
+        _fogColor = s.FogColor.ToVector3();
         _fogDensity = s.FogEnabled ? MathF.Max(s.FogDensity, 0f) : 0f;
-        foreach (var p in _litPrograms)
-        {
-            p.Set(p.SunDir, sunDirGl);
-            p.Set(p.SunColor, sunColor);
-            p.Set(p.AmbSky, s.AmbientSkyColor.ToVector3() * amb);
-            p.Set(p.AmbGround, s.AmbientGroundColor.ToVector3() * amb);
-            p.Set(p.FogColor, fogColor);
-            p.Set(p.FogDensity, _fogDensity);
-            p.Set(p.ViewPos, eyeGl);
-            p.SetMatrix(p.LightVP, lightVP);
-        }
-        _unlit.Set(_unlit.FogColor, fogColor);
-        _unlit.Set(_unlit.FogDensity, _fogDensity);
-        _unlit.Set(_unlit.ViewPos, eyeGl);
+        _ambSky = s.AmbientSkyColor.ToVector3() * amb;
+        _ambGround = s.AmbientGroundColor.ToVector3() * amb;
+        _eyeGl = eyeGl;
+        _sunDirGl = sunDirGl;
+        _sunColor = sunColor;
+        _lightViewProj = lightVP;
+    }
+
+    /// <summary>Sends the frame's view, sun, ambient, fog and shadow settings to a program on its first use this frame.</summary>
+    private void FrameUniforms(ShaderProgram p)
+    {
+        if (p.FrameStamp == _frame) return;
+        p.FrameStamp = _frame;
+        p.Set(p.FogColor, _fogColor);
+        p.Set(p.ViewPos, _eyeGl);
+        if (!p.Lit) return; // unlit materials set their own fog density (sprites have none)
+        p.Set(p.FogDensity, _fogDensity);
+        p.Set(p.SunDir, _sunDirGl);
+        p.Set(p.SunColor, _sunColor);
+        p.Set(p.AmbSky, _ambSky);
+        p.Set(p.AmbGround, _ambGround);
+        p.Set(p.ShadowParams, _shadowParams);
+        p.SetMatrix(p.LightVP, _lightViewProj);
+        p.SetMatrix(p.ViewProj, _passViewProj);
     }
 
     /// <summary>
     /// Picks the program for a material lit by the point lights in <paramref name="lights"/>, sets its uniforms,
     /// texture and culling (skipped when it is bound already) and loads those lights; returns the program.
     /// </summary>
-    private ShaderProgram Bind(EMaterial m, bool receiveShadows, int lights)
+    private ShaderProgram Bind(EMaterial m, bool receiveShadows, int lights, Palette? palette = null)
     {
-        var program = ProgramFor(m, BitOperations.PopCount((uint)lights));
+        var program = ProgramFor(m, BitOperations.PopCount((uint)lights), receiveShadows && _shadowParams.X > 0f);
+        FrameUniforms(program);
         UsePointLights(program, lights);
+        if (program.Lit) UsePalette(program, m, palette);
         if (ReferenceEquals(m, _boundMaterial) && program == _boundProgram && receiveShadows == _boundReceive) return program;
         _boundMaterial = m;
         _boundProgram = program;
         _boundReceive = receiveShadows;
-        program.Set(program.Tint, m.Color.ToVector4());
-        program.Set(program.Emission, m.Emission.ToVector3());
+        _tint = m.Color.ToVector4();
+        if (!program.Lit)
+        {
+            program.Set(program.Tint, _tint);
+            program.Set(program.Emission, m.Emission.ToVector3());
+            program.Set(program.FogDensity, m.ShaderKind == MaterialShaderKind.Sprite ? 0f : _fogDensity);
+        }
         program.Set(program.TexST, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y));
-        if (program != _unlit) program.Set(program.ShadowParams, receiveShadows ? _shadowParams : Vector4.Zero);
-        else program.Set(program.FogDensity, m.ShaderKind == MaterialShaderKind.Sprite ? 0f : _fogDensity);
         if (m.Texture is { } image) BindTexture0(_textures.Get(image).Id);
         else if (program.Textured) BindTexture0(Rlgl.GetTextureIdDefault());
         SetCull(!m.DrawsBothSides);
         return program;
     }
 
-    private ShaderProgram ProgramFor(EMaterial m, int pointLights)
+    /// <summary>Sends the colours a draw's vertices pick from: its palette, or the one material's colour and emission.</summary>
+    private void UsePalette(ShaderProgram program, EMaterial m, Palette? palette)
+    {
+        object owner = palette ?? (object)m;
+        if (ReferenceEquals(program.PaletteOwner, owner) && program.PaletteFrame == _frame) return;
+        program.PaletteOwner = owner;
+        program.PaletteFrame = _frame;
+        if (palette is not null)
+        {
+            palette.Refresh();
+            fixed (Vector4* pal = palette.Values) program.SetArray(program.Palette, pal, palette.Count * 2);
+            return;
+        }
+        _singlePalette[0] = m.Color.ToVector4();
+        _singlePalette[1] = new Vector4(m.Emission.ToVector3(), 0f);
+        fixed (Vector4* pal = _singlePalette) program.SetArray(program.Palette, pal, 2);
+    }
+
+    private ShaderProgram ProgramFor(EMaterial m, int pointLights, bool shadowed)
     {
         var kind = EMaterial.ResolveShader(m.Shader, out bool known);
         if (!known && _unknownShaders.Add(m.Shader))
             _log.Warning($"Renderer: unknown shader '{m.Shader}' on material '{m.Name}'; drawing it as Standard");
-        if (kind != MaterialShaderKind.Lit) return _unlit;
-        return m.Texture is null ? _lit[pointLights] : _litTextured[pointLights];
+        if (kind != MaterialShaderKind.Lit) return _programs.Unlit;
+        return _programs.Lit(m.Texture is not null, pointLights, shadowed, skinned: false);
     }
 
     /// <summary>The point lights that matter most to this view: bright, wide and near, inside the view.</summary>
@@ -617,7 +644,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Loads the picked point lights named by <paramref name="mask"/> into a lit program (made for that many).</summary>
     private void UsePointLights(ShaderProgram program, int mask)
     {
-        if (program == _unlit || mask == 0 || mask == program.UploadedLights) return;
+        if (!program.Lit || mask == 0 || mask == program.UploadedLights) return;
         program.UploadedLights = mask;
         int n = 0;
         for (int i = 0; i < _pickedCount; i++)
@@ -631,6 +658,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
         fixed (Vector4* pc = _packedCol) program.SetArray(program.PointCol, pc, n);
     }
 
+    private static void Describe(DrawList list, RenderSettings s, Camera cam, in Matrix4x4 viewProj, Vector3 eyeGl, Vector3 sunDirGl, Vector3 sunColor, Light? sun, in ShadowView shadow)
+    {
+        float amb = MathF.Max(s.AmbientIntensity, 0f);
+        list.ViewProjection = viewProj;
+        list.Eye = eyeGl;
+        list.Sky = cam.ClearFlags == CameraClearFlags.Sky;
+        list.ClearColor = (list.Sky ? s.SkyHorizonColor : cam.BackgroundColor).ToVector4();
+        list.SkyTop = s.SkyTopColor.ToVector3();
+        list.SkyHorizon = s.SkyHorizonColor.ToVector3();
+        list.SkyGround = s.SkyGroundColor.ToVector3();
+        list.SunDirection = sunDirGl;
+        list.SunColor = sunColor;
+        list.AmbientSky = s.AmbientSkyColor.ToVector3() * amb;
+        list.AmbientGround = s.AmbientGroundColor.ToVector3() * amb;
+        list.FogColor = s.FogColor.ToVector3();
+        list.FogDensity = s.FogEnabled ? MathF.Max(s.FogDensity, 0f) : 0f;
+        list.ShadowMapSize = shadow.Active ? ShadowMapSize : 0;
+        list.ShadowViewProjection = shadow.ViewProj;
+        list.ShadowStrength = sun is null ? 0f : Math.Clamp(sun.ShadowStrength, 0f, 1f);
+        list.ShadowBias = shadow.Bias;
+    }
+
     // ---- helpers -------------------------------------------------------------------------------
 
     private static float Distance((Vector3 Min, Vector3 Max) box, Vector3 eye) => Vector3.Distance((box.Min + box.Max) * 0.5f, eye);
@@ -638,14 +687,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static float NearestDistance((Vector3 Min, Vector3 Max) box, Vector3 eye) => Vector3.Distance(Vector3.Clamp(eye, box.Min, box.Max), eye);
 
     internal static RlColor ToRl(EColor c) => new(EColor.ToByte(c.R), EColor.ToByte(c.G), EColor.ToByte(c.B), EColor.ToByte(c.A));
-
-    // Measuring aid: TITAN_LIT_DEFINES="NO_SHADOW,NO_POINTS,FLAT_ONLY" compiles the lit shader without those parts.
-    private static string Variant(string source, string defines)
-    {
-        defines += "," + Environment.GetEnvironmentVariable("TITAN_LIT_DEFINES");
-        var head = string.Concat(defines.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(d => $"#define {d.Trim()}\n"));
-        return source.Replace("#version 330\n", "#version 330\n" + head);
-    }
 
     private void CreateShadowTarget()
     {
@@ -678,9 +719,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.UnloadTexture(_shadowTarget.Depth.Id);
             Rlgl.UnloadFramebuffer(_shadowTarget.Id);
         }
-        foreach (var p in _litPrograms) p.Dispose();
-        _unlit.Dispose();
-        _depth.Dispose();
-        _sky.Dispose();
+        _programs.Dispose();
     }
 }

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace TitanEscape.Render.Scene3D;
 
-/// <summary>A compiled shader with the Raylib material that draws with it and its uniform locations, looked up once.</summary>
+/// <summary>A compiled shader and its uniform locations, looked up once, with what the renderer last sent it.</summary>
 internal sealed unsafe class ShaderProgram : IDisposable
 {
     private readonly Dictionary<string, int> _locations = new();
@@ -11,8 +11,6 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public ShaderProgram(string vertex, string fragment)
     {
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
         Tint = Loc("tint");
         Emission = Loc("emission");
         TexST = Loc("texST");
@@ -27,6 +25,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
         ViewPos = Loc("viewPos");
         PointPos = Loc("pointPos");
         PointCol = Loc("pointCol");
+        Palette = Loc("palette");
+        Parts = Loc("parts");
+        ViewProj = Loc("viewProj");
     }
 
     public Shader Shader { get; }
@@ -36,10 +37,20 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     /// <summary>Which point lights this program holds now (the renderer's bookkeeping).</summary>
     public int UploadedLights = int.MinValue;
-    public Material Material;
+
+    /// <summary>The frame whose view, sun and fog the program holds (the renderer sends them on first use in a frame).</summary>
+    public int FrameStamp = -1;
+
+    /// <summary>Whose colours the palette holds now, and in which frame they were sent.</summary>
+    public object? PaletteOwner;
+    public int PaletteFrame = -1;
 
     /// <summary>False for programs that never sample texture0 (no texture needs binding for them).</summary>
     public bool Textured { get; init; } = true;
+
+    /// <summary>True for the lit programs (palette colours, per-vertex light).</summary>
+    public bool Lit { get; init; }
+
     public bool IsValid => Shader.Id > 0 && Shader.Id != Rlgl.GetShaderIdDefault();
 
     public int Tint { get; }
@@ -56,6 +67,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public int ViewPos { get; }
     public int PointPos { get; }
     public int PointCol { get; }
+    public int Palette { get; }
+    public int Parts { get; }
+    public int ViewProj { get; }
 
     public int Loc(string name)
     {
@@ -101,13 +115,11 @@ internal sealed unsafe class ShaderProgram : IDisposable
         if (loc >= 0 && count > 0) { Use(); Rlgl.SetUniform(loc, values, (int)ShaderUniformDataType.Vec4, count); }
     }
 
-    public void Dispose()
+    /// <summary>Sets an array of matrices given as GLSL should see them (column-vector form, like <see cref="SetMatrixColumns"/>).</summary>
+    public void SetMatrices(int loc, Matrix4x4* columnVector, int count)
     {
-        // The material's maps are ours to free, its textures are not (the caches own them).
-        Material.Maps[0].Texture = default;
-        Material.Maps[1].Texture = default;
-        Material.Shader = default;
-        Raylib.UnloadMaterial(Material);
-        Raylib.UnloadShader(Shader);
+        if (loc >= 0 && count > 0) { Use(); Rlgl.SetUniformMatrices(loc, columnVector, count); }
     }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
 }

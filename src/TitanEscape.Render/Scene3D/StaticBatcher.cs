@@ -5,13 +5,19 @@ using RlMesh = Raylib_cs.Mesh;
 namespace TitanEscape.Render.Scene3D;
 
 /// <summary>
-/// Static geometry merged into few meshes: static renderers are grouped by material, shadow flags and a
-/// coarse ground cell (so far-away groups can be culled), baked into world space and uploaded in chunks of at
-/// most 65,535 vertices. A group merges again when one of its members joins, leaves, moves or changes.
+/// Static geometry merged into few meshes: static renderers are grouped by surface class (lit materials that differ
+/// only in colour share one, each vertex naming its colour in the chunk's palette), shadow flags and a coarse ground
+/// cell (so far-away groups can be culled), baked into world space and uploaded in chunks of at most 65,535 vertices
+/// and 32 colours. A group merges again when one of its members joins, leaves, moves or changes; the materials'
+/// texture scale and offset, sides, queue and blending are read when they merge, colours and emission every frame.
 /// </summary>
 internal sealed class StaticBatcher : IDisposable
 {
-    private const float CellSize = 32f;
+    // A draw call costs as much as some hundred triangles on software GL: cells and pieces are wide, so chunks are
+    // big, yet a far part of a level can still be culled and a point light reaches only the pieces near it.
+    private const float CellSize = 48f;
+    private const float PieceSize = 24f;
+    private readonly Material _fallback;
     private readonly Dictionary<GroupKey, Group> _groups = new();
     private readonly Dictionary<MeshRenderer, Member> _members = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshRenderer> _changes = new();
@@ -19,26 +25,36 @@ internal sealed class StaticBatcher : IDisposable
     private readonly List<Group> _drawList = new();
     private int _seenVersion = -1;
 
-    internal readonly record struct GroupKey(Material? Material, bool Cast, bool Receive, int CellX, int CellZ);
+    /// <param name="fallback">The material of renderers that have none.</param>
+    public StaticBatcher(Material fallback) => _fallback = fallback;
+
+    internal readonly record struct GroupKey(SurfaceClass Class, bool Cast, bool Receive, int CellX, int CellZ);
 
     private sealed class Member
     {
         public required Group Group;
+        public required Material Material;
         public int TransformVersion;
         public int MeshVersion;
+        public int MaterialVersion;
     }
+
+    /// <summary>One drawable piece of a group: its mesh, bounds and the palette its vertices index.</summary>
+    internal readonly record struct Chunk(RlMesh Mesh, (Vector3 Min, Vector3 Max) Bounds, Palette? Palette);
 
     internal sealed class Group
     {
         public required GroupKey Key;
         public readonly List<MeshRenderer> Renderers = new();
-        public RlMesh[] Chunks = [];
-        public (Vector3 Min, Vector3 Max)[] Bounds = [];
+        public Chunk[] Chunks = [];
         public int Triangles;
         public bool Dirty;
-        public Material? Material => Key.Material;
         public bool CastShadows => Key.Cast;
         public bool ReceiveShadows => Key.Receive;
+        public bool IsTransparent => Key.Class.Exact?.IsTransparent ?? false;
+
+        /// <summary>The material a chunk binds with: the exact one, or the first of its palette (all share the class).</summary>
+        public Material MaterialOf(in Chunk chunk) => Key.Class.Exact ?? chunk.Palette!.First;
     }
 
     /// <summary>Every group with geometry, for drawing.</summary>
@@ -58,7 +74,8 @@ internal sealed class StaticBatcher : IDisposable
             _changes.Clear();
         }
         foreach (var (r, m) in _members)
-            if (r.Transform.Version != m.TransformVersion || r.Mesh is null || r.Mesh.Version != m.MeshVersion) _moved.Add(r);
+            if (r.Transform.Version != m.TransformVersion || r.Mesh is null || r.Mesh.Version != m.MeshVersion || m.Material.Version != m.MaterialVersion)
+                _moved.Add(r);
         foreach (var r in _moved) Refile(r);
         _moved.Clear();
 
@@ -80,8 +97,8 @@ internal sealed class StaticBatcher : IDisposable
         }
         if (r.IsDestroyed || !r.IsStatic || !r.IsVisible || r.RegistrySlot < 0 || r.Mesh is null) return;
         var p = r.Transform.Position;
-        var key = new GroupKey(r.Material, r.CastShadows, r.ReceiveShadows,
-            (int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
+        var material = r.Material ?? _fallback;
+        var key = new GroupKey(SurfaceClass.Of(material), r.CastShadows, r.ReceiveShadows, (int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
         if (!_groups.TryGetValue(key, out var g))
         {
             g = new Group { Key = key };
@@ -89,59 +106,93 @@ internal sealed class StaticBatcher : IDisposable
         }
         g.Renderers.Add(r);
         g.Dirty = true;
-        _members[r] = new Member { Group = g, TransformVersion = r.Transform.Version, MeshVersion = r.Mesh.Version };
+        _members[r] = new Member
+        {
+            Group = g, Material = material, TransformVersion = r.Transform.Version, MeshVersion = r.Mesh.Version, MaterialVersion = material.Version,
+        };
     }
 
-    private static void Rebuild(Group g)
+    private void Rebuild(Group g)
     {
         g.Dirty = false;
-        GpuMeshCache.Release(g.Chunks);
+        foreach (var c in g.Chunks) Raylib_cs.Raylib.UnloadMesh(c.Mesh);
         g.Chunks = [];
-        g.Bounds = [];
         g.Triangles = 0;
         if (g.Renderers.Count == 0) return;
-        var parts = new List<(Mesh, Matrix4x4)>(g.Renderers.Count);
-        foreach (var r in g.Renderers) parts.Add((r.Mesh!, r.Transform.LocalToWorldMatrix));
-        var merged = MeshCombiner.Combine("Static", parts);
-        var chunks = new List<MeshChunk>();
-        foreach (var tris in SplitByArea(merged)) chunks.AddRange(MeshChunk.Split(merged, tris));
-        g.Chunks = new RlMesh[chunks.Count];
-        g.Bounds = new (Vector3, Vector3)[chunks.Count];
-        for (int i = 0; i < chunks.Count; i++)
+
+        // Members by material, so each run of up to 32 materials becomes chunks with one palette.
+        var byMaterial = g.Renderers.GroupBy(r => _members[r].Material, ReferenceEqualityComparer.Instance).ToList();
+        var chunks = new List<Chunk>();
+        var pieces = new Dictionary<(int, int), ChunkBuilder>();
+        var palette = new Palette();
+        foreach (var members in byMaterial)
         {
-            g.Chunks[i] = GpuMeshCache.Upload(chunks[i]);
-            g.Bounds[i] = (chunks[i].BoundsMin, chunks[i].BoundsMax);
+            var material = (Material)members.Key!;
+            int entry = palette.IndexOf(material);
+            if (entry < 0)
+            {
+                Finish(pieces, palette, chunks);
+                palette = new Palette();
+                entry = palette.IndexOf(material);
+            }
+            foreach (var r in members) AddMember(r, new Vector2(entry, 0f), pieces, palette, chunks);
         }
-        g.Triangles = merged.TriangleCount;
+        Finish(pieces, palette, chunks);
+        g.Chunks = chunks.ToArray();
+        g.Triangles = chunks.Sum(c => c.Mesh.TriangleCount);
     }
 
-    /// <summary>
-    /// The merged triangles sorted into ground squares of <see cref="PieceSize"/> by their centres, so a big
-    /// floor becomes pieces that can be culled, and lit only by the point lights near each piece.
-    /// </summary>
-    private static IEnumerable<int[]> SplitByArea(Mesh merged)
+    /// <summary>Bakes one renderer into world space, each triangle into the piece of the ground its centre lies over.</summary>
+    private static void AddMember(MeshRenderer r, Vector2 tag, Dictionary<(int, int), ChunkBuilder> pieces, Palette palette, List<Chunk> chunks)
     {
-        var byCell = new Dictionary<(int, int), List<int>>();
-        var v = merged.Vertices;
-        var idx = merged.Indices;
+        var mesh = r.Mesh!;
+        var m = r.Transform.LocalToWorldMatrix;
+        var normalMatrix = Matrix4x4.Invert(m, out var inv) ? Matrix4x4.Transpose(inv) : m;
+        bool mirrored = m.GetDeterminant() < 0f;
+        int n = mesh.VertexCount;
+        var world = new Vector3[n];
+        for (int i = 0; i < n; i++) world[i] = Vector3.Transform(mesh.Vertices[i], m);
+        var owner = new ChunkBuilder?[n];
+        var remap = new int[n];
+        var idx = mesh.Indices;
         for (int t = 0; t < idx.Length; t += 3)
         {
-            var c = (v[idx[t]] + v[idx[t + 1]] + v[idx[t + 2]]) / 3f;
-            var key = ((int)MathF.Floor(c.X / PieceSize), (int)MathF.Floor(c.Z / PieceSize));
-            if (!byCell.TryGetValue(key, out var list)) byCell[key] = list = new List<int>();
-            list.Add(idx[t]); list.Add(idx[t + 1]); list.Add(idx[t + 2]);
+            int a = idx[t], b = idx[mirrored ? t + 2 : t + 1], c = idx[mirrored ? t + 1 : t + 2];
+            var centre = (world[a] + world[b] + world[c]) / 3f;
+            var cell = ((int)MathF.Floor(centre.X / PieceSize), (int)MathF.Floor(centre.Z / PieceSize));
+            if (!pieces.TryGetValue(cell, out var piece) || !piece.HasRoomFor(3))
+            {
+                if (piece is not null) chunks.Add(new Chunk(piece.Upload(), piece.Bounds, palette));
+                piece = new ChunkBuilder();
+                pieces[cell] = piece;
+            }
+            int Corner(int v)
+            {
+                if (owner[v] == piece) return remap[v];
+                owner[v] = piece;
+                var normal = Vector3.TransformNormal(mesh.Normals[v], normalMatrix);
+                float len = normal.Length();
+                remap[v] = piece.AddVertex(world[v], len > 1e-12f ? normal / len : mesh.Normals[v], mesh.Uvs[v], mesh.Colors?[v] ?? Color.White, tag);
+                return remap[v];
+            }
+            piece.AddTriangle(Corner(a), Corner(b), Corner(c));
         }
-        foreach (var list in byCell.Values) yield return list.ToArray();
     }
 
-    private const float PieceSize = 16f;
+    private static void Finish(Dictionary<(int, int), ChunkBuilder> pieces, Palette palette, List<Chunk> chunks)
+    {
+        foreach (var piece in pieces.Values)
+            if (piece.TriangleCount > 0) chunks.Add(new Chunk(piece.Upload(), piece.Bounds, palette));
+        pieces.Clear();
+    }
 
     /// <summary>True when <paramref name="r"/> is drawn as part of a merged group.</summary>
     public bool IsMerged(MeshRenderer r) => _members.ContainsKey(r);
 
     public void Dispose()
     {
-        foreach (var g in _groups.Values) GpuMeshCache.Release(g.Chunks);
+        foreach (var g in _groups.Values)
+            foreach (var c in g.Chunks) Raylib_cs.Raylib.UnloadMesh(c.Mesh);
         _groups.Clear();
         _members.Clear();
         _drawList.Clear();

@@ -209,6 +209,9 @@ internal sealed class CanvasPainter : IDisposable
     private void Triangles(uint textureId, Matrix3x2 m, RlColor color)
     {
         if (_points.Count == 0) return;
+        // A picture straight after plain triangles lost its second triangle to the next texture (the batch's
+        // alignment of triangle draws): the batch is drawn out before a picture's texture comes in.
+        if (textureId != Rlgl.GetTextureIdDefault()) Rlgl.DrawRenderBatchActive();
         Rlgl.CheckRenderBatchLimit(_points.Count);
         // A texture change opens a new draw call in quads mode, and Begin resets the texture when the mode changes:
         // set the texture, begin, and set it again, so the call is triangles with this texture whatever came before

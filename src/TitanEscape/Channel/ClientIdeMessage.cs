@@ -3,6 +3,7 @@ using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Logging;
 using TitanEscape.Engine.Runtime;
+using TitanEscape.Engine.Services;
 
 namespace TitanEscape.Channel;
 
@@ -118,6 +119,71 @@ public class ClientIdeMessage : Behaviour
         var callback = ActionAb;
         ActionAb = null;
         callback(paths ?? new List<string>());
+    }
+
+    // ---- native ads (the publisher canvas's panels) --------------------------------------------
+
+    /// <summary>The publisher's mask: hidden whatever the text.</summary>
+    [HostMethod]
+    public void abMask(string text)
+    {
+        if (GameObject.FindObjectOfType<JADMask>(includeInactive: true) is { } mask) mask.Show(text ?? "");
+    }
+
+    /// <summary>A native ad for the full panel.</summary>
+    [HostMethod]
+    public void callNaviteData(string json)
+    {
+        Debug.Log("接受到调用命令================>");
+        if (ReadNativeAd(json) is not { } record) { Debug.Log("原生加载失败"); return; }
+        if (FullPanel() is { } panel) panel.showNativeAD(record);
+        else Debug.Log("请添加广告预制体");
+    }
+
+    /// <summary>The host hides the full panel (no report).</summary>
+    [HostMethod]
+    public void hideNavite(string arg)
+    {
+        _ = arg;
+        if (FullPanel() is { } panel) panel.onCallNativeClose();
+        else Debug.Log("请添加广告预制体");
+    }
+
+    /// <summary>A native ad for the icon panel.</summary>
+    [HostMethod]
+    public void callIconNaviteData(string json)
+    {
+        if (ReadNativeAd(json) is not { } record) { Debug.Log("原生ICON加载失败"); return; }
+        if (IconPanel() is { } panel) panel.showNativeAD(record);
+        else Debug.Log("请添加广告预制体");
+    }
+
+    /// <summary>Shows the icon ad for exactly "true", hides it for anything else.</summary>
+    [HostMethod]
+    public void IconSetActive(string show)
+    {
+        if (IconPanel() is { } panel) panel.setIconShow(show == "true");
+    }
+
+    /// <summary>The host hides the icon panel (no report).</summary>
+    [HostMethod]
+    public void hideIconNavite(string arg)
+    {
+        _ = arg;
+        if (IconPanel() is { } panel) panel.onCallNativeClose();
+        else Debug.Log("请添加ICON广告预制体");
+    }
+
+    private static ADCanvasInfo? FullPanel() => GameObject.FindObjectOfType<ADCanvasInfo>(includeInactive: true);
+
+    private static ADCanvasIconInfo? IconPanel() => GameObject.FindObjectOfType<ADCanvasIconInfo>(includeInactive: true);
+
+    /// <summary>The host's native-ad JSON as a record, or null (with the reason logged) when it is not one.</summary>
+    private static QRVNaviteAdData? ReadNativeAd(string json)
+    {
+        if (JsonRecords.TryFromJson<QRVNaviteAdData>(json, out var record, out var error)) return record;
+        Debug.LogWarning("native ad: " + OutsideText.ForLog(error, 200));
+        return null;
     }
 
     private void ResetSettings()

@@ -47,6 +47,9 @@ public sealed class BasicBehaviour : Behaviour
     public bool offjoystickinput;
     public GameObject? explosionobj;
 
+    /// <summary>In a duel level, the hero's duel side: his punch and kick are its first punch and first kick.</summary>
+    public Fighter? duel;
+
     private MoveBehaviour? _move;
     private string? _pendingAttack;
     private float _pendingUntil;
@@ -176,9 +179,17 @@ public sealed class BasicBehaviour : Behaviour
 
     public void onsprintbtup() => sprint = false;
 
-    public void onkickbtn() => Attack("Kick");
+    public void onkickbtn()
+    {
+        if (duel is { } fighter && fighter) fighter.KickButton1();
+        else Attack("Kick");
+    }
 
-    public void onpunchbtn() => Attack("Punch");
+    public void onpunchbtn()
+    {
+        if (duel is { } fighter && fighter) fighter.PunchButton1();
+        else Attack("Punch");
+    }
 
     /// <summary>How long a blow pressed outside the idle states waits for him to become idle, seconds of game time.</summary>
     public const float AttackBufferSeconds = 0.25f;

@@ -43,6 +43,12 @@ public sealed class FightingPed : Behaviour
     public bool checkplayerinrange;
     public bool effectonetime;
 
+    /// <summary>
+    /// The agent brakes to its stopping distance exactly (and height differences add a little), so "in reach"
+    /// allows this much more, metres; otherwise a fighter that arrived would flicker in and out of reach.
+    /// </summary>
+    public const float ReachSlack = 0.15f;
+
     /// <summary>The agent's stopping distance while chasing: how close it comes to punch, metres.</summary>
     public float stopdistance = 2f;
 
@@ -87,7 +93,7 @@ public sealed class FightingPed : Behaviour
             animator?.SetFloat("speed", navAgent.Speed > 0f ? navAgent.Velocity.Length() / navAgent.Speed : 0f);
         }
 
-        canPunch = navAgent is not null && distance <= navAgent.StoppingDistance;
+        canPunch = navAgent is not null && distance <= navAgent.StoppingDistance + ReachSlack;
         if (canPunch) UpdateRotation();
         animator?.SetBool("canPunch", canPunch);
 

@@ -200,9 +200,9 @@ public sealed class HealthManager : Behaviour, IMaxHealth
 
     /// <summary>
     /// A hit is taken while alive, from something that is neither this character's own part nor an ally's (same
-    /// tag), and once per blow of each striker.
+    /// tag), and once per blow of each striker. True (and the blow remembered) when this one is taken.
     /// </summary>
-    private bool Accepts(Collider other)
+    public bool Accepts(Collider other)
     {
         if (IsDead) return false;
         var striker = Striker(other);

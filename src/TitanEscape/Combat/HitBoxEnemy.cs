@@ -49,16 +49,23 @@ public sealed class HitBoxEnemy : Behaviour
     private void Take(Collider other, Func<HealthManager, bool> hit)
     {
         if (parentobj is null || IsFriendly(other)) return;
+        var health = parentobj.GetComponent<HealthManager>();
+        bool fighter = parentobj.CompareTag("Player") || parentobj.CompareTag("Enemy");
+        // A touch the owner did not take (dead already, or a limb of a blow already counted) leaves the box open.
+        if (fighter && health is not null && !TakeHit(health, other, hit)) return;
         resetanim = false;
         Invoke(nameof(onresetcharacterhit), ResetSeconds);
-        var health = parentobj.GetComponent<HealthManager>();
-        if (health is null) return;
-        if (parentobj.CompareTag("Player")) hit(health);
-        else if (parentobj.CompareTag("Enemy"))
+    }
+
+    private bool TakeHit(HealthManager health, Collider other, Func<HealthManager, bool> hit)
+    {
+        if (parentobj!.CompareTag("Enemy") && GiantForm.Active)
         {
-            if (GiantForm.Active) ondamage();
-            else hit(health);
+            if (!health.Accepts(other)) return false;
+            ondamage();
+            return true;
         }
+        return hit(health);
     }
 
     /// <summary>The owner's own limbs, and those of characters on its side, are not blows.</summary>

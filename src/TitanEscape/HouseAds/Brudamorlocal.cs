@@ -245,5 +245,7 @@ public sealed class Brudamorlocal : WRBNetworkHandlerDelegate
         Debug.Log("NET (((((((((((((((((((((((((    = " + (connected ? "True" : "False"));
         NetConnected = connected;
         if (!connected && Brudamorlocal_ins is { } ins && ins && ins.panelhomead is { } panel) panel.SetActive(false);
+        // Online, the home-ad popup comes up over the splash (its OK or Cancel closes it).
+        if (connected && NativePopup is { } popup && popup) popup.SetActive(true);
     }
 }

@@ -28,6 +28,7 @@ public static class SavedKeys
     public const string WonInCity = "WonInCity";
     public const string WonInYard = "WonInYard";
     public const string RescueNext = "RescueNext";
+    public const string FightNext = "FightNext";
 
     /// <summary>The whole table, in the order the game documents it.</summary>
     public static IReadOnlyList<SavedKey> All { get; } =
@@ -57,5 +58,6 @@ public static class SavedKeys
         new(WonInCity, SavedKeyType.Int, "City missions won at least once, as bits like WonInPrison."),
         new(WonInYard, SavedKeyType.Int, "Gang-yard missions won at least once, as bits like WonInPrison."),
         new(RescueNext, SavedKeyType.Int, "The rescue the city plays next (0, 1, 2, 3, 4 or 6; 7 once all are won)."),
+        new(FightNext, SavedKeyType.Int, "The fight the gang yard plays next (0, 1 or 2; 3 once all are won)."),
     ];
 }

@@ -21,4 +21,5 @@ public static class SceneNames
     public const string Arena = "Arena";
     public const string HostDemo = "HostDemo";
     public const string Rigs = "Rigs";
+    public const string AdNetworks = "AdNetworks";
 }

@@ -75,6 +75,9 @@ public sealed partial class RescueController
     private IEnumerator Skydiver()
     {
         yield return new WaitForSeconds(3f);
+        // The controls go for the whole cut-scene, as in the other rescues' cut-scenes.
+        TakeTheHero();
+        SetHeroInput(false);
         Show(SmoothCamera);
         Show(FreeFall, 0, 2);
         // World poses: the placement point's local pose put her in the wrong place under a moved parent.
@@ -106,6 +109,7 @@ public sealed partial class RescueController
         yield return new WaitForSeconds(5f);
         Time.TimeScale = 1f;
         Hide(SmoothCamera);
+        GiveTheHeroBack();
         Succeed();
     }
 

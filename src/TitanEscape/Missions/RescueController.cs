@@ -207,8 +207,10 @@ public sealed partial class RescueController : Behaviour
     {
         // Only the first outcome of a level counts.
         if (LevelProgress.IsDecided) return;
+        // The success panel moves the mission index on; the win is the mission played.
+        int won = Mission;
         GameManager_KR4.instance?.OnSuccess();
-        RescueProgress.RecordWin(Mission);
+        RescueProgress.RecordWin(won);
     }
 
     private Animator? HeroAnimator() => Player?.GetComponent<Animator>();

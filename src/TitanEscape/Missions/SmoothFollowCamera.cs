@@ -28,6 +28,8 @@ public sealed class SmoothFollowCamera : Behaviour
         target = newTarget;
         distance = newDistance;
         height = newHeight;
+        // A camera just shown is drawn before its first late update: put it on the shot at once.
+        if (!_placed) Follow();
     }
 
     /// <summary>As <see cref="CameraSwitch"/>, and sets both damping factors.</summary>
@@ -41,7 +43,9 @@ public sealed class SmoothFollowCamera : Behaviour
     // Each time it is shown, the first frame starts where the shot wants to be.
     protected override void OnEnable() => _placed = false;
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => Follow();
+
+    private void Follow()
     {
         if (target is not { } t || !t) return;
         float wantedYaw = t.EulerAngles.Y;

@@ -17,6 +17,9 @@ public sealed class GameBuildSettings
     private static readonly Lazy<GameBuildSettings> _shipped = new(() => Load(Environment.GetEnvironmentVariable));
 
     public required string PackageName { get; init; }
+
+    /// <summary>The product name the start screen shows.</summary>
+    public string ProductName { get; init; } = "";
     public required string GameId { get; init; }
 
     /// <summary>The boot scene this build starts with ("store" or "channel"; <c>--variant</c> overrides it for a run).</summary>
@@ -51,6 +54,7 @@ public sealed class GameBuildSettings
         return new GameBuildSettings
         {
             PackageName = Text("packageName"),
+            ProductName = root.TryGetProperty("productName", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : "",
             GameId = Text("gameId"),
             BootVariant = ParseVariant(Text("bootVariant")) ?? throw new InvalidOperationException($"{ResourceName}: \"bootVariant\" must be \"store\" or \"channel\""),
             CipherPassphrase = string.IsNullOrEmpty(passphrase) ? Text("cipherPassphrase") : passphrase,

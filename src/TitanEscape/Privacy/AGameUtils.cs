@@ -6,8 +6,8 @@ namespace TitanEscape.Privacy;
 /// <summary>Product constants and the two store links. The package identifier and the pass phrase are build settings.</summary>
 public static class AGameUtils
 {
-    /// <summary>Product name for the start screen; nothing fills it in.</summary>
-    public static readonly string PRODUCT_NAME = "";
+    /// <summary>Product name for the start screen (build setting).</summary>
+    public static readonly string PRODUCT_NAME = GameBuildSettings.Shipped.ProductName;
 
     /// <summary>The application's package identifier (build setting).</summary>
     public static readonly string PACKAGE_NAME = GameBuildSettings.Shipped.PackageName;

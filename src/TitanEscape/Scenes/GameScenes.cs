@@ -29,14 +29,14 @@ public static class GameScenes
         new(0, SceneNames.Boot, BootScene.Build),
         new(1, SceneNames.Splash, SplashScene.Build),
         new(2, SceneNames.GifAd, Menus.GifAdScene.Build),
-        new(3, SceneNames.HouseInterstitial, null),
+        new(3, SceneNames.HouseInterstitial, HouseInterstitialScene.Build),
         new(4, SceneNames.MainMenu_KR4, Menus.MainMenuScene.Build, "Main_Menu"),
         new(5, SceneNames.PlayerSelection_KR4, Menus.PlayerSelectionScene.Build),
         new(6, SceneNames.LevelSelection_KR4, Menus.LevelSelectionScene.Build, "Level_Selection_scene"),
         new(7, SceneNames.MissionSelection_KR4, Menus.MissionSelectionScene.Build),
         new(8, SceneNames.Scene_KR4, PrisonScene.Build),
         new(9, SceneNames.Rescue_KR4, Rescue.RescueScene.Build),
-        new(10, SceneNames.Fight_KR4, null),
+        new(10, SceneNames.Fight_KR4, Yard.FightScene.Build),
         new(11, SceneNames.Player_Selection, Menus.PlayerShopScene.Build),
 
         // Dev scenes sit above the game's own indexes.
@@ -44,6 +44,7 @@ public static class GameScenes
         new(21, SceneNames.Arena, Dev.ArenaScene.Build) { Dev = true },
         new(22, SceneNames.HostDemo, Dev.HostDemoScene.Build) { Dev = true },
         new(23, SceneNames.Rigs, Dev.RigsScene.Build) { Dev = true },
+        new(24, SceneNames.AdNetworks, Dev.AdNetworksScene.Build) { Dev = true },
     ];
 
     /// <summary>The row of a scene name.</summary>

@@ -72,7 +72,7 @@ public sealed class HostLayerTests
     [InlineData("""{"target":"Main Camera","method":"callMsg","arg":"ok"}""", "unknown target")]
     [InlineData("""{"target":"ClientIdeMessage","method":"Awake"}""", "unknown method")]
     [InlineData("""{"target":"ClientIdeMessage","method":"OnDestroy","arg":""}""", "unknown method")]
-    [InlineData("""{"target":"ClientIdeMessage","method":"hideNavite"}""", "unknown method")]
+    [InlineData("""{"target":"ClientIdeMessage","method":"hideNative"}""", "unknown method")]
     [InlineData("""{"target":"ClientIdeMessage","method":"callMsg","arg":{"x":1}}""", "must be a text")]
     [InlineData("""{"method":"callMsg"}""", "no \"target\"")]
     public void Host_lines_that_are_dropped_say_why(string line, string reason)

@@ -170,7 +170,7 @@ public sealed class StartupScenesTests
         Assert.True(loader.fbnativemedium!.ActiveSelf);
         Assert.True(loader.fbnativesmall!.ActiveSelf);
         Assert.False(loader.disclamerText!.ActiveSelf);
-        var rects = new[] { "splashTitle", "LoadingBar", "fbnativemedium", "fbnativesmall" }
+        var rects = new[] { "maintext", "LoadingBar", "fbnativemedium", "fbnativesmall" }
             .Select(n => (n, GameObject.Find(n)!.Rect().ScreenRect)).ToArray();
         for (int i = 0; i < rects.Length; i++)
             for (int j = i + 1; j < rects.Length; j++)
@@ -255,8 +255,8 @@ public sealed class StartupScenesTests
     [Fact]
     public void A_scene_not_built_yet_logs_and_keeps_the_current_scene()
     {
-        // Whichever of the game's rows has no builder yet.
-        var unbuilt = GameScenes.All.First(s => s.Build is null && !s.Dev).Name;
+        // Whichever of the game's rows has no builder yet; once every row is built, a name the table lacks.
+        var unbuilt = GameScenes.All.FirstOrDefault(s => s.Build is null && !s.Dev)?.Name ?? "NoSuchScene";
         using var f = Start(ShippedStreamingAssets());
         f.Engine.Boot("4");
         SceneManager.LoadScene(unbuilt);

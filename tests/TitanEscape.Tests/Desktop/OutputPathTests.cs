@@ -31,6 +31,7 @@ public sealed class OutputPathTests : IDisposable
     [InlineData("--dump-state", "DIR", "--dump-state names a folder, not a file")]
     [InlineData("--bench", "DIR", "--bench names a folder, not a file")]
     [InlineData("--screenshot", "DIR", "--screenshot names a folder, not a file")]
+    [InlineData("--draw-list", "DIR", "--draw-list names a folder, not a file")]
     public void An_output_path_that_can_never_be_written_exits_with_code_2(string option, string path, string line)
     {
         File.WriteAllText(Path.Combine(_dir, "FILE"), "x");

@@ -13,6 +13,9 @@ internal sealed class PlayScripts : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
+    /// <summary>The local file the start-up probe asks for: absent (offline) unless a test writes it.</summary>
+    public string ProbeFile => Path.Combine(_dir, "no-probe");
+
     /// <summary>
     /// Runs one script; runs given the same <paramref name="dataName"/> share a data folder (by default each script
     /// has its own), and <paramref name="extra"/> options go on the command line too.
@@ -26,7 +29,7 @@ internal sealed class PlayScripts : IDisposable
         int code = Launcher.Run(
             ["--headless", "--scene", scene, "--script", script, "--dump-state", dumpPath,
              "--data-dir", Path.Combine(_dir, "data-" + (dataName ?? scriptName)), "--host", host,
-             "--probe-url", "file://" + Path.Combine(_dir, "no-probe"), .. extra], o, e);
+             "--probe-url", "file://" + ProbeFile, .. extra], o, e);
         var dump = File.Exists(dumpPath) ? JsonNode.Parse(File.ReadAllText(dumpPath))! : new JsonObject();
         return (code, dump, e + o.ToString());
     }

@@ -79,7 +79,8 @@ public sealed class HeroSelectionTests
 
         f.Click("ButtonBack");
 
-        Assert.Equal([("ADShowNative", "108"), ("TestADInterstitial", "")], f.Commands.Skip(before).ToArray());
+        // Then the main menu asks for its own things (the channel settings).
+        Assert.Equal([("ADShowNative", "108"), ("TestADInterstitial", "")], f.Commands.Skip(before).Take(2).ToArray());
         Assert.Equal("MainMenu_KR4", f.Scene);
     }
 }

@@ -1,19 +1,31 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace TitanEscape.Tests.Prison;
 
-/// <summary>The prison missions played by their scripts through the executable, with keys and mouse only, and the dump checked.</summary>
+/// <summary>
+/// The prison missions played by their scripts through the executable, with keys and mouse only (walking,
+/// turning with the mouse, punching, kicking), and the dump checked.
+/// </summary>
 public sealed class PrisonScriptTests : IDisposable
 {
     private readonly Desktop.PlayScripts _scripts = new();
 
     public void Dispose() => _scripts.Dispose();
 
+    private (int Code, JsonNode Dump, string Err) Play(string script, int mission, int seed = 3) =>
+        _scripts.Run(script, "Scene_KR4", "none", null,
+            "--mission", mission.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture));
+
     [Theory]
     [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(8)]
     public void A_mission_script_wins_the_mission(int mission)
     {
-        var (code, dump, err) = _scripts.Run($"prison-mission{mission}.txt", "Scene_KR4", "none", null, "--mission", mission.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var (code, dump, err) = Play($"prison-mission{mission}.txt", mission);
 
         Assert.True(code == 0, err);
         Assert.Equal("Scene_KR4", (string?)dump["scene"]);
@@ -21,8 +33,31 @@ public sealed class PrisonScriptTests : IDisposable
         Assert.Equal(mission + 1, (int?)dump["missionIndex"]);
         Assert.Equal(mission + 2, (int?)dump["prefs"]!["Tank1"]);
         Assert.Equal("103", NativeCodes(dump).Last());
-        Assert.Contains("successPanel", dump["activeObjects"]!.AsArray().Select(n => (string?)n));
+        Assert.Contains("successPanel", ActiveObjects(dump));
     }
+
+    [Fact]
+    public void Standing_still_in_mission_1_the_guards_win_and_the_level_is_lost()
+    {
+        var (code, dump, err) = Play("prison-mission1-standstill.txt", 1);
+
+        Assert.True(code == 0, err);
+        Assert.Equal(["108", "104"], NativeCodes(dump));
+        Assert.Equal(1, (int?)dump["missionIndex"]);
+        Assert.Contains("failedPanel", ActiveObjects(dump));
+    }
+
+    [Fact]
+    public void Mission_6s_clock_holds_while_paused_and_fails_the_level_with_times_up()
+    {
+        var (code, dump, err) = Play("prison-mission6-timeup.txt", 6);
+
+        Assert.True(code == 0, err);
+        Assert.Equal(["108", "101", "108", "104"], NativeCodes(dump));
+        Assert.Contains(dump["texts"]!.AsArray(), t => (string?)t!["name"] == "TimeUptext" && (string?)t["text"] == "Time's Up");
+    }
+
+    private static IEnumerable<string?> ActiveObjects(JsonNode dump) => dump["activeObjects"]!.AsArray().Select(n => (string?)n);
 
     private static List<string?> NativeCodes(JsonNode dump) =>
         dump["hostCommands"]!.AsArray()

@@ -340,7 +340,7 @@ public static class CityBlock
             foreach (float z in new[] { -34f, 34f })
                 Tree(city, new Vector3(x, 0f, z), 5f, Color.FromHex("#4E9A3C"));
         var carColours = new[] { "#C83A3A", "#3A6AC8", "#E8E0D0", "#2A2A30", "#E8B838" };
-        var cars = new (float X, float Z, float Yaw)[] { (-26f, 31f, 90f), (-18f, 31f, 90f), (22f, 31f, 90f), (30f, -31f, 90f), (-30f, -31f, 90f), (44f, -12f, 0f), (-22f, -40f, 90f) };
+        var cars = new (float X, float Z, float Yaw)[] { (-26f, 31f, 90f), (-18f, 31f, 90f), (22f, 31f, 90f), (50f, 14f, 0f), (-30f, -31f, 90f), (44f, -12f, 0f), (-22f, -40f, 90f) };
         for (int i = 0; i < cars.Length; i++)
         {
             var (x, z, yaw) = cars[i];

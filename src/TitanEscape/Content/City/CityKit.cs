@@ -130,11 +130,11 @@ public static class CityKit
         var jet = Emitter(name, parent, localPosition);
         jet.Transform.LocalEulerAngles = euler;
         jet.Blend = ParticleBlend.Alpha;
-        jet.EmissionRate = 90f;
-        jet.MaxParticles = 220;
-        jet.StartLifetime = new FloatRange(0.6f, 0.9f);
-        jet.StartSpeed = new FloatRange(9f, 11f);
-        jet.StartSize = new FloatRange(0.14f, 0.26f);
+        jet.EmissionRate = 140f;
+        jet.MaxParticles = 320;
+        jet.StartLifetime = new FloatRange(0.5f, 0.8f);
+        jet.StartSpeed = new FloatRange(8f, 10f);
+        jet.StartSize = new FloatRange(0.22f, 0.4f);
         jet.ShapeAngle = 5f;
         jet.GravityModifier = 0.6f;
         jet.StretchWithVelocity = 0.04f;

@@ -63,7 +63,7 @@ public static class CivilianControllers
 
     /// <summary>
     /// The hero's double in the fire cut-scene: "Fireanim" runs him up to the door; "burst" (a cue of his track,
-    /// where the fire blocks the door) throws his arms up against the flames.
+    /// where the fire blocks the door) throws his arms up against the flames; "caught" runs him out with a resident.
     /// </summary>
     public static AnimatorController FireDouble()
     {
@@ -72,8 +72,10 @@ public static class CivilianControllers
         var walk = c.AddState(Approach, BaseClips.Standard.Run);
         var recoil = c.AddState("Recoil", CivilianClips.RecoilFromFire);
         c.DefaultState = idle;
+        var carry = c.AddState("CarryOut", Heroes.HeroClips.CarryRun);
         c.AddAnyStateTransition(walk).OnTrigger("Fireanim").Over(0.15f);
         walk.AddTransition(recoil).OnTrigger("burst").Over(0.1f);
+        walk.AddTransition(carry).OnTrigger("caught").Over(0.2f);
         return c;
     }
 

@@ -63,13 +63,22 @@ public static class Civilians
         return go;
     }
 
-    /// <summary>An empty point on the carrier's chest with the carried pose: what a lifted person is parented to.</summary>
-    public static GameObject CarryAnchor(string name, SkeletonDescription look, HumanoidRig carrier)
+    /// <summary>A person lying on her back across the carrier's arms, head to his left, in the carrier's space.</summary>
+    public static Quaternion LyingAcrossRotation => MathUtil.LookRotation(Vector3.UnitY, -Vector3.UnitX);
+
+    /// <summary>
+    /// An empty point on the carrier's chest that a lifted person is parented to: in the sitting carried pose, or
+    /// (<paramref name="lying"/>) with her lying straight across his arms as she was on the ground.
+    /// </summary>
+    public static GameObject CarryAnchor(string name, SkeletonDescription look, HumanoidRig carrier, bool lying = false)
     {
         var root = carrier.GameObject.Transform;
         var anchor = new GameObject(name);
-        anchor.Transform.Position = root.TransformPoint(CarriedRoot(look, carrier.Scale));
-        anchor.Transform.Rotation = root.Rotation * CarriedRotation;
+        var rotation = lying ? LyingAcrossRotation : CarriedRotation;
+        float hips = look.HipsHeight * look.Scale;
+        var local = CarriedHips * carrier.Scale - Vector3.Transform(new Vector3(0f, hips, 0f), rotation);
+        anchor.Transform.Position = root.TransformPoint(local);
+        anchor.Transform.Rotation = root.Rotation * rotation;
         anchor.Transform.SetParent(carrier.GetBone(HumanBone.Chest) ?? root, worldPositionStays: true);
         return anchor;
     }

@@ -1,3 +1,4 @@
+using TitanEscape.Content.Rigs;
 using TitanEscape.Engine.Animation;
 
 namespace TitanEscape.Content.Heroes;
@@ -5,7 +6,8 @@ namespace TitanEscape.Content.Heroes;
 /// <summary>
 /// The hero's state machine. The controller and the missions read the states "Idle", "Idle 0" (the giant's idle),
 /// "Idle 1" (the guard stance after a blow), "Movement" and "KB_p_MidKickStraight_R"; walking only sets "Speed"
-/// (0.15 walk, 1 run, 2 sprint) and the blend's clips carry the hero by root motion.
+/// (0.15 walk, 1 run, 2 sprint) and the blend's clips carry the hero by root motion. A duel's blows knock him into
+/// "Reaction1" … "Reaction6" (tag "HitTag") on "ReactionTrigger" or "ActionToReaction" with "ReactionNumber".
 /// </summary>
 public static class HeroAnimatorController
 {
@@ -38,8 +40,17 @@ public static class HeroAnimatorController
     /// <summary>The states from which a blow can start (the controller allows attacks only from these).</summary>
     public static readonly string[] IdleStates = [Idle, GiantIdle, Guard];
 
-    /// <summary>Builds the controller over the rig's base clips and the hero's own.</summary>
-    public static AnimatorController Create(HeroClipSet clips)
+    /// <summary>
+    /// How fast each duel blow plays (punch 1 … 3, kick 1 … 3), so that its hit frame falls inside the window the
+    /// duel arms it for (0.5, 1.5, 0.3, 0.4, 0.4 and 0.5 s).
+    /// </summary>
+    public static readonly float[] DuelBlowSpeeds = [1f, 1f, 1.25f, 1.2f, 1.35f, 1.1f];
+
+    /// <summary>
+    /// Builds the controller over the rig's base clips and the hero's own. In a <paramref name="duel"/> his blows
+    /// play at <see cref="DuelBlowSpeeds"/> and end in "Idle", where the next blow may start, instead of the guard.
+    /// </summary>
+    public static AnimatorController Create(HeroClipSet clips, bool duel = false)
     {
         var c = new AnimatorController("Hero");
         c.AddFloat("H").AddFloat("V").AddFloat("Speed")
@@ -47,7 +58,8 @@ public static class HeroAnimatorController
          .AddBool("carrystate").AddBool("flymode")
          .AddInt("Kick").AddInt("Punch").AddInt("type").AddInt("HitNumber")
          .AddTrigger("Firethrow").AddTrigger("rescue").AddTrigger("Paint")
-         .AddTrigger("Bodyhit").AddTrigger("Dead").AddTrigger("HitTrigger");
+         .AddTrigger("Bodyhit").AddTrigger("Dead").AddTrigger("HitTrigger")
+         .AddInt("ReactionNumber").AddTrigger("ReactionTrigger").AddTrigger("ActionToReaction");
 
         var idle = c.AddState(Idle, clips.Idle);
         var giantIdle = c.AddState(GiantIdle, HeroClips.GiantIdleLoop);
@@ -96,13 +108,34 @@ public static class HeroAnimatorController
             from.AddTransition(straight).AddCondition(AnimatorConditionMode.Equals, 1f, "Kick").Over(0.06f);
             from.AddTransition(side).AddCondition(AnimatorConditionMode.Equals, 2f, "Kick").Over(0.06f);
             // the duel buttons: HitNumber 1 … 6 with HitTrigger
-            var duel = new[] { punch1, punch2, punch3, straight, side, kick3 };
-            for (int n = 0; n < duel.Length; n++)
-                from.AddTransition(duel[n]).OnTrigger("HitTrigger").AddCondition(AnimatorConditionMode.Equals, n + 1, "HitNumber").Over(0.06f);
+            var duelBlows = new[] { punch1, punch2, punch3, straight, side, kick3 };
+            for (int n = 0; n < duelBlows.Length; n++)
+                from.AddTransition(duelBlows[n]).OnTrigger("HitTrigger").AddCondition(AnimatorConditionMode.Equals, n + 1, "HitNumber").Over(0.06f);
         }
         // a blow holds its follow-through until its hit colliders are switched off, then settles into the guard
-        foreach (var (state, parameter) in new[] { (punch1, "Punch"), (punch2, "Punch"), (punch3, "Punch"), (straight, "Kick"), (side, "Kick"), (kick3, "Kick") })
-            state.AddTransition(guard).AtExitTime(1f).AddCondition(AnimatorConditionMode.Equals, 0f, parameter).Over(0.15f);
+        var blows = new[] { (punch1, "Punch"), (punch2, "Punch"), (punch3, "Punch"), (straight, "Kick"), (side, "Kick"), (kick3, "Kick") };
+        for (int n = 0; n < blows.Length; n++)
+        {
+            var (state, parameter) = blows[n];
+            if (duel)
+            {
+                state.Speed = DuelBlowSpeeds[n];
+                state.AddTransition(idle).AtExitTime(1f).Over(0.12f);
+            }
+            else state.AddTransition(guard).AtExitTime(1f).AddCondition(AnimatorConditionMode.Equals, 0f, parameter).Over(0.15f);
+        }
+
+        // a duel's blows: the reaction named by "ReactionNumber", again from the start when struck inside it
+        var reactions = BaseClips.Standard.HitReactions;
+        for (int n = 0; n < reactions.Count; n++)
+        {
+            var reaction = c.AddState($"Reaction{n + 1}", reactions[n], "HitTag");
+            foreach (var trigger in new[] { "ReactionTrigger", "ActionToReaction" })
+                c.AddAnyStateTransition(reaction).OnTrigger(trigger).AddCondition(AnimatorConditionMode.Equals, n + 1, "ReactionNumber").Over(0.05f)
+                 .CanTransitionToSelf = true;
+            reaction.AddTransition(giantIdle).AtExitTime(1f).AddCondition(AnimatorConditionMode.If, 0f, "Divo").Over(0.15f);
+            reaction.AddTransition(idle).AtExitTime(1f).Over(0.15f);
+        }
 
         // walking: "Speed" picks the clip; the giant idles in his own way
         foreach (var from in new[] { idle, giantIdle, guard })

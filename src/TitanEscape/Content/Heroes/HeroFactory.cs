@@ -63,7 +63,7 @@ public static class HeroFactory
         var small = HeroSkeletons.Small(design) with { HeadLayer = GameLayers.Player, BodyLayer = GameLayers.Player };
         var rig = HumanoidRig.Build(hero, small);
         var animator = hero.AddComponent<Animator>();
-        animator.Controller = HeroAnimatorController.Create(options.Clips);
+        animator.Controller = HeroAnimatorController.Create(options.Clips, options.Duel);
         animator.ApplyRootMotion = true;
         hero.AddComponent<HeroRootMotion>();
 
@@ -84,6 +84,8 @@ public static class HeroFactory
         // Where enemies' blows land: the chest and the head.
         rig.AddBoneCollider(HumanBone.Chest, "bodyHitbox", inflate: 0.02f, isTrigger: true, layer: GameLayers.Body);
         rig.AddBoneCollider(HumanBone.Head, "headHitbox", inflate: 0.02f, isTrigger: true, layer: GameLayers.Head);
+        // A duel's kicks go in low: his hips take blows too.
+        if (options.Duel) rig.AddBoneCollider(HumanBone.Hips, "hipsHitbox", inflate: 0.02f, isTrigger: true, layer: GameLayers.Body);
 
         var controller = hero.AddComponent<BasicBehaviour>();
         controller.playerCamera = camera.Transform;
@@ -119,6 +121,8 @@ public static class HeroFactory
         var skeletons = HeroCatalog.All.Select(h => HeroSkeletons.Giant(h) with { HeadLayer = GameLayers.Player, BodyLayer = GameLayers.Player }).ToArray();
         (forms.bigavatar, forms.bigavatarpanther, forms.bigavatarantman, forms.bigavatarhulk) = (skeletons[0], skeletons[1], skeletons[2], skeletons[3]);
 
+        if (options.Duel) controller.duel = DuelFighter(hero, limbs);
+
         HeroHud.Parts? hud = null;
         if (options.WithHud)
         {
@@ -131,7 +135,34 @@ public static class HeroFactory
                 (hud.TransformButtons[0], hud.TransformButtons[1], hud.TransformButtons[2], hud.TransformButtons[3]);
         }
 
+        if (options.Duel)
+        {
+            forms.Enabled = false;
+            if (hud is not null) hud.TransformBar.Transform.Parent!.GameObject.SetActive(false);
+        }
         return new HeroParts(hero, design, controller, move, fly, aim, stamina, forms, animator, rig, body, camera, hud);
+    }
+
+    /// <summary>The duel side of the hero: his limb colliders as the fighter's hit boxes (see <see cref="HitBones"/>).</summary>
+    private static Fighter DuelFighter(GameObject hero, GameObject?[] limbs)
+    {
+        Collider? Box(int i) => limbs[i]?.GetComponent<Collider>();
+        var fighter = hero.AddComponent<Fighter>();
+        fighter.hitBoxRightLeg = Box(0);
+        fighter.hitBoxRightHand = Box(1);
+        fighter.hitBoxLeftLeg = Box(2);
+        fighter.hitBoxLeftHand = Box(3);
+        fighter.hitBoxRightUpperLeg = Box(4);
+        fighter.hitBoxRightUpperHand = Box(5);
+        fighter.hitBoxLeftUpperLeg = Box(6);
+        fighter.hitBoxLeftUpperHand = Box(7);
+        var sound = hero.AddComponent<AudioSource>();
+        sound.PlayOnAwake = false;
+        sound.SpatialBlend = 1f;
+        sound.Clip = HeroSounds.Thud;
+        fighter.audio = sound;
+        hero.AddComponent<HitStop>();
+        return fighter;
     }
 
     private static ThirdPersonOrbitCam BuildCamera(Transform hero, Vector3 position, HeroSpawnOptions options)
@@ -151,6 +182,7 @@ public static class HeroFactory
         }
         var orbit = go.AddComponent<ThirdPersonOrbitCam>();
         orbit.player = hero;
+        if (options.CameraOffset is { } offset) orbit.camOffset = offset;
         go.Transform.Position = position + orbit.pivotOffset + orbit.camOffset;
         return orbit;
     }

@@ -24,4 +24,13 @@ public sealed record HeroSpawnOptions
     public AudioClip? LevelSound { get; init; }
 
     public float LevelSoundVolume { get; init; } = 0.35f;
+
+    /// <summary>Where his orbit camera sits from its pivot (null: the camera's own default).</summary>
+    public System.Numerics.Vector3? CameraOffset { get; init; }
+
+    /// <summary>
+    /// A duel level: the hero carries a <see cref="Combat.Fighter"/> that his punch and kick go to, his blows end
+    /// in "Idle", and his large forms stay off (the giant has no duel stance to strike from).
+    /// </summary>
+    public bool Duel { get; init; }
 }

@@ -23,12 +23,12 @@ public static class CompoundBuilder
         Ground(root, palette);
         foreach (var piece in CompoundLayout.Pieces)
         {
-            Block(piece.Name, root, piece.Centre, piece.Size, palette.Of(piece.Material), piece.Visible, piece.Solid);
+            Block(piece.Name, root, piece.Centre, piece.Size, palette, piece.Material, piece.Visible, piece.Solid);
             if (piece.BlocksWalking) obstacles.Add(NavObstacle.Box(piece.Centre, piece.Size));
         }
         var office = new GameObject("Officebuilding");
         office.Transform.SetParent(root);
-        var officeShell = MeshRenderer.Create("building", MeshFactory.BevelledBox(new Vector3(18.6f, 0.6f, 16.6f), 0.1f), palette.Of(M.Roof), office.Transform);
+        var officeShell = palette.Renderer("building", MeshFactory.BevelledBox(new Vector3(18.6f, 0.6f, 16.6f), 0.1f), M.Roof, office.Transform);
         officeShell.Transform.LocalPosition = new Vector3(23f, CompoundLayout.BuildingHeight - 0.05f, -22f);
         officeShell.IsStatic = true;
 
@@ -57,13 +57,13 @@ public static class CompoundBuilder
     }
 
     /// <summary>A static block; solid ones get a collider.</summary>
-    public static MeshRenderer? Block(string name, Transform parent, Vector3 centre, Vector3 size, Material material, bool visible = true, bool solid = true)
+    public static MeshRenderer? Block(string name, Transform parent, Vector3 centre, Vector3 size, PrisonPalette palette, CompoundMaterial surface, bool visible = true, bool solid = true)
     {
         MeshRenderer? r = null;
         GameObject go;
         if (visible)
         {
-            r = MeshRenderer.Create(name, MeshFactory.BevelledBox(size, MathF.Min(0.05f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.2f)), material, parent);
+            r = palette.Renderer(name, MeshFactory.BevelledBox(size, MathF.Min(0.05f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.2f)), surface, parent);
             r.IsStatic = true;
             go = r.GameObject;
         }
@@ -81,17 +81,24 @@ public static class CompoundBuilder
 
     private static void Ground(Transform root, PrisonPalette palette)
     {
-        var fields = MeshRenderer.Create("Fields", MeshFactory.Plane(320f, 320f, 4), palette.Of(M.Grass), root);
+        var fields = palette.Renderer("Fields", MeshFactory.Plane(320f, 320f, 4), M.Grass, root);
         fields.Transform.LocalPosition = new Vector3(0f, -0.03f, 0f);
         fields.IsStatic = true;
-        var yard = MeshRenderer.Create("YardGround", MeshFactory.Plane(64.4f, 70.4f, 8), palette.Of(M.Yard), root);
-        yard.Transform.LocalPosition = new Vector3(0f, 0f, 5f);
-        yard.IsStatic = true;
-        Floor(root, "CellBlockFloor", CompoundLayout.CellBlock, palette.Of(M.Floor));
-        Floor(root, "GuardRoomFloor", CompoundLayout.GuardRoom, palette.Of(M.Tiles));
-        Floor(root, "HallFloor", CompoundLayout.Hall, palette.Of(M.Floor));
-        Floor(root, "GarageFloor", CompoundLayout.Garage, palette.Of(M.ConcreteDark));
-        var road = MeshRenderer.Create("RoadSurface", MeshFactory.Plane(140f, 14f, 8), palette.Of(M.Road), root);
+        // In tiles, so the lamps of one corner light only the ground near them, not the whole yard.
+        const float tile = 8f;
+        for (float x = -32f; x < 32f; x += tile)
+            for (float z = -30f; z < 40f; z += tile)
+            {
+                float depth = MathF.Min(tile, 40f - z);
+                var yard = palette.Renderer("YardGround", MeshFactory.Plane(tile, depth, 2), M.Yard, root);
+                yard.Transform.LocalPosition = new Vector3(x + tile / 2f, 0f, z + depth / 2f);
+                yard.IsStatic = true;
+            }
+        Floor(root, "CellBlockFloor", CompoundLayout.CellBlock, palette, M.Floor);
+        Floor(root, "GuardRoomFloor", CompoundLayout.GuardRoom, palette, M.Tiles);
+        Floor(root, "HallFloor", CompoundLayout.Hall, palette, M.Floor);
+        Floor(root, "GarageFloor", CompoundLayout.Garage, palette, M.ConcreteDark);
+        var road = palette.Renderer("RoadSurface", MeshFactory.Plane(140f, 14f, 8), M.Road, root);
         road.Transform.LocalPosition = new Vector3(0f, 0.005f, -40f);
         road.IsStatic = true;
 
@@ -101,9 +108,9 @@ public static class CompoundBuilder
         ground.AddComponent<BoxCollider>().Size = new Vector3(320f, 1f, 320f);
     }
 
-    private static void Floor(Transform root, string name, Vector4 zone, Material material)
+    private static void Floor(Transform root, string name, Vector4 zone, PrisonPalette palette, CompoundMaterial surface)
     {
-        var r = MeshRenderer.Create(name, MeshFactory.Plane(zone.Y - zone.X, zone.W - zone.Z, 4), material, root);
+        var r = palette.Renderer(name, MeshFactory.Plane(zone.Y - zone.X, zone.W - zone.Z, 4), surface, root);
         r.Transform.LocalPosition = new Vector3((zone.X + zone.Y) / 2f, 0.012f, (zone.Z + zone.W) / 2f);
         r.IsStatic = true;
     }
@@ -127,7 +134,7 @@ public static class CompoundBuilder
 
     private static void Lamp(Transform root, CompoundLamp lamp, PrisonPalette palette)
     {
-        var fitting = MeshRenderer.Create("LampFitting", MeshFactory.BevelledBox(new Vector3(0.7f, 0.12f, 0.35f), 0.03f), palette.Of(M.Lamp), root);
+        var fitting = palette.Renderer("LampFitting", MeshFactory.BevelledBox(new Vector3(0.7f, 0.12f, 0.35f), 0.03f), M.Lamp, root);
         fitting.Transform.LocalPosition = lamp.Position + new Vector3(0f, 0.1f, 0f);
         fitting.IsStatic = true;
         var go = new GameObject("Lamp");
@@ -163,11 +170,11 @@ public static class CompoundBuilder
         stack.LocalRotation = MathUtil.FromEuler(0f, yaw, 0f);
         for (int i = 0; i < high; i++)
         {
-            var crate = MeshRenderer.Create($"Crate{i}", MeshFactory.BevelledBox(new Vector3(size), 0.06f), palette.Of(M.Crate), stack);
+            var crate = palette.Renderer($"Crate{i}", MeshFactory.BevelledBox(new Vector3(size), 0.06f), M.Crate, stack);
             crate.Transform.LocalPosition = new Vector3(i * 0.08f, size / 2f + i * size, 0f);
             crate.Transform.LocalRotation = MathUtil.FromEuler(0f, i * 14f, 0f);
             crate.IsStatic = true;
-            var band = MeshRenderer.Create($"CrateBand{i}", MeshFactory.BevelledBox(new Vector3(size + 0.04f, 0.12f, size + 0.04f), 0.02f), palette.Of(M.Wood), crate.Transform);
+            var band = palette.Renderer($"CrateBand{i}", MeshFactory.BevelledBox(new Vector3(size + 0.04f, 0.12f, size + 0.04f), 0.02f), M.Wood, crate.Transform);
             band.IsStatic = true;
         }
         var collider = stack.GameObject.AddComponent<BoxCollider>();
@@ -181,12 +188,12 @@ public static class CompoundBuilder
         var tree = new GameObject("Tree").Transform;
         tree.SetParent(root);
         tree.LocalPosition = at;
-        var trunk = MeshRenderer.Create("Trunk", MeshFactory.Cylinder(0.22f, 2.4f, 8), palette.Of(M.Trunk), tree);
+        var trunk = palette.Renderer("Trunk", MeshFactory.Cylinder(0.22f, 2.4f, 8), M.Trunk, tree);
         trunk.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
         trunk.IsStatic = true;
         for (int i = 0; i < 3; i++)
         {
-            var crown = MeshRenderer.Create($"Crown{i}", MeshFactory.Cone(1.9f - i * 0.45f, 1.9f, 9), palette.Of(M.Leaves), tree);
+            var crown = palette.Renderer($"Crown{i}", MeshFactory.Cone(1.9f - i * 0.45f, 1.9f, 9), M.Leaves, tree);
             crown.Transform.LocalPosition = new Vector3(0f, 2.1f + i * 1.05f, 0f);
             crown.IsStatic = true;
         }
@@ -212,22 +219,24 @@ public static class CompoundBuilder
             for (int i = 0; i <= n; i++)
             {
                 float s = -door.Width / 2f + door.Width * i / n;
-                var bar = MeshRenderer.Create($"bar{i}", MeshFactory.BevelledBox(new Vector3(0.08f, door.Height, 0.08f), 0.02f), palette.Of(M.Bars), slab);
+                var bar = palette.Renderer($"bar{i}", MeshFactory.BevelledBox(new Vector3(0.08f, door.Height, 0.08f), 0.02f), M.Bars, slab);
                 bar.Transform.LocalPosition = centre + (door.AlongX ? new Vector3(s, 0f, 0f) : new Vector3(0f, 0f, s));
             }
             foreach (float y in new[] { 0.15f, door.Height / 2f, door.Height - 0.15f })
             {
-                var rail = MeshRenderer.Create($"rail{y}", MeshFactory.BevelledBox(door.AlongX ? new Vector3(door.Width, 0.12f, 0.12f) : new Vector3(0.12f, 0.12f, door.Width), 0.02f), palette.Of(M.Steel), slab);
+                var rail = palette.Renderer($"rail{y}", MeshFactory.BevelledBox(door.AlongX ? new Vector3(door.Width, 0.12f, 0.12f) : new Vector3(0.12f, 0.12f, door.Width), 0.02f), M.Steel, slab);
                 rail.Transform.LocalPosition = new Vector3(0f, y, 0f);
             }
         }
         else
         {
-            var panel = MeshRenderer.Create("panel", MeshFactory.BevelledBox(size, 0.05f), palette.Of(M.Door), slab);
+            var panel = palette.Renderer("panel", MeshFactory.BevelledBox(size, 0.05f), M.Door, slab);
             panel.Transform.LocalPosition = centre;
-            var stripe = MeshRenderer.Create("stripe", MeshFactory.BevelledBox(size * new Vector3(door.AlongX ? 1f : 1.05f, 0.08f, door.AlongX ? 1.05f : 1f), 0.01f), palette.Of(M.Stripe), slab);
+            var stripe = palette.Renderer("stripe", MeshFactory.BevelledBox(size * new Vector3(door.AlongX ? 1f : 1.05f, 0.08f, door.AlongX ? 1.05f : 1f), 0.01f), M.Stripe, slab);
             stripe.Transform.LocalPosition = centre;
         }
+        // Static while shut (merged with the rest); opening moves them once, which re-merges their group.
+        foreach (var part in slab.GameObject.GetComponentsInChildren<MeshRenderer>(true)) part.IsStatic = true;
         var blocker = slab.GameObject.AddComponent<BoxCollider>();
         blocker.Size = size;
         blocker.Center = centre;

@@ -35,7 +35,7 @@ public static class CompoundLayout
     public static IReadOnlyList<CompoundDoor> Doors { get; } =
     [
         new("CellBlockDoor", new(-12f, 0f, 31f), 2.4f, 3f, AlongX: false, m => m <= 0, Barred: true),
-        new("GuardRoomDoor", new(3f, 0f, 24f), 2.4f, 3f, AlongX: true, m => m <= 1),
+        new("GuardRoomDoor", new(3f, 0f, 24f), 4f, 3f, AlongX: true, m => m <= 1),
         new("YardDoor", new(3f, 0f, 14f), 2.4f, 3f, AlongX: true, m => m <= 2),
         new("InnerGate", new(7f, 0f, -4f), 3.2f, 3.2f, AlongX: false, m => m <= 3, Barred: true),
         new("OfficeSideDoor", new(14f, 0f, -22f), 2.2f, 3f, AlongX: false, m => m != 4),
@@ -50,20 +50,19 @@ public static class CompoundLayout
     /// <summary>Lamps inside the buildings and over the yard.</summary>
     public static IReadOnlyList<CompoundLamp> Lamps { get; } =
     [
-        new(new(-30f, 4.2f, 31f), 9f, 1.4f, LampKind.Flicker),
-        new(new(-22f, 4.6f, 31f), 10f, 1.6f),
-        new(new(-16f, 4.6f, 31f), 10f, 1.5f, LampKind.Flicker),
-        new(new(-8f, 4.6f, 31f), 10f, 1.6f),
-        new(new(-26f, 2.8f, 37f), 5f, 1.2f, LampKind.Blink),
-        new(new(0f, 4.4f, 32f), 12f, 1.6f),
-        new(new(9f, 4.4f, 32f), 12f, 1.5f),
-        new(new(3f, 4.4f, 19f), 10f, 1.6f),
-        new(new(23f, 5.4f, 31f), 14f, 1.8f),
-        new(new(18.5f, 4f, -22f), 10f, 1.6f),
-        new(new(27.5f, 4f, -22f), 10f, 1.6f),
-        new(new(3f, 5.5f, -27.5f), 14f, 2f),
-        new(new(7.6f, 4.5f, -4f), 10f, 1.5f),
-        new(new(14f, 3.2f, -36f), 10f, 1.6f),
+        new(new(-30f, 4.2f, 31f), 7f, 1.5f, LampKind.Flicker),
+        new(new(-22f, 4.6f, 31f), 8f, 1.7f),
+        new(new(-16f, 4.6f, 31f), 8f, 1.6f, LampKind.Flicker),
+        new(new(-8f, 4.6f, 31f), 8f, 1.7f),
+        new(new(-26f, 2.8f, 37f), 4f, 1.2f, LampKind.Blink),
+        new(new(0f, 4.4f, 32f), 9f, 1.7f),
+        new(new(9f, 4.4f, 32f), 9f, 1.6f),
+        new(new(3f, 4.4f, 19f), 8f, 1.7f),
+        new(new(23f, 5.4f, 31f), 11f, 1.9f),
+        new(new(18.5f, 4f, -22f), 7f, 1.7f),
+        new(new(27.5f, 4f, -22f), 7f, 1.7f),
+        new(new(3f, 5.5f, -27.5f), 8f, 2f),
+        new(new(14f, 3.2f, -36f), 7f, 1.6f),
     ];
 
     /// <summary>Crate stacks in the yard: base centre and the number of crates high.</summary>
@@ -142,7 +141,7 @@ public static class CompoundLayout
         p.Add(new("CorridorBench", new(-7f, 0.25f, 33.4f), new(3f, 0.5f, 0.6f), M.Wood));
 
         // Guard room x −4 … 14, z 24 … 40, open to the corridor; its door south to the hall.
-        WallX(p, "GuardRoomSouth", 24f, -4f, 14.2f, BuildingHeight, M.Concrete, Gap(3f, 2.4f));
+        WallX(p, "GuardRoomSouth", 24f, -4f, 14.2f, BuildingHeight, M.Concrete, Gap(3f, 4f));
         WallZ(p, "GuardRoomEast", 14f, 22f, 40f, BuildingHeight, M.Concrete);
         p.Add(new("GuardRoomRoof", new(5f, BuildingHeight + 0.15f, 32f), new(18.8f, 0.3f, 16.8f), M.Roof));
         p.Add(new("GuardDesk", new(8f, 0.45f, 36.5f), new(3.2f, 0.9f, 1.2f), M.Wood));
@@ -175,7 +174,7 @@ public static class CompoundLayout
         p.Add(new("OfficeRoof", new(23f, BuildingHeight - 0.35f, -22f), new(18.8f, 0.3f, 16.8f), M.Roof));
         p.Add(new("OfficeFloor", new(23f, 0.02f, -22f), new(17.6f, 0.04f, 15.6f), M.Carpet));
         p.Add(new("DeskWest", new(18f, 0.4f, -25.5f), new(2.4f, 0.8f, 1.1f), M.Wood));
-        p.Add(new("DeskEast", new(27f, 0.4f, -18.2f), new(2.6f, 0.8f, 1.1f), M.Wood));
+        p.Add(new("DeskEast", new(29.6f, 0.4f, -18.6f), new(2.6f, 0.8f, 1.1f), M.Wood));
         p.Add(new("FilingCabinets", new(31.4f, 0.8f, -26f), new(0.7f, 1.6f, 3f), M.Steel));
         p.Add(new("Bookshelf", new(14.6f, 1f, -17f), new(0.6f, 2f, 3f), M.Wood));
 

@@ -34,7 +34,7 @@ public static class GuardFactory
         {
             Controller = GuardAnimatorController.Create(stats.Speed),
             HitBoxes = false,
-            HurtBoxes = true,
+            HurtBoxes = false,
             Layer = GameLayers.Enemy,
             Tag = "Enemy",
             Parent = parent,
@@ -56,8 +56,7 @@ public static class GuardFactory
         hit.SetParent(guard.Transform, worldPositionStays: false);
         hit.LocalPosition = new Vector3(0f, 0f, -PrisonTuning.KnockBack);
 
-        foreach (var box in new[] { "HeadBox", "ChestBox", "HipsBox" })
-            if (rig.Collider(box) is { } c) c.GameObject.AddComponent<HitBoxEnemy>().parentobj = guard;
+        HurtBoxes(guard, rig);
 
         var fists = new SphereCollider?[2];
         int f = 0;
@@ -66,7 +65,7 @@ public static class GuardFactory
             var fist = new GameObject(bone == HumanBone.HandL ? "fistL" : "fistR") { Tag = "Hit", Layer = GameLayers.Enemy };
             fist.Transform.SetParent(rig.Rig.GetBone(bone), worldPositionStays: false);
             var sphere = fist.AddComponent<SphereCollider>();
-            sphere.Radius = 0.14f;
+            sphere.Radius = 0.17f;
             sphere.IsTrigger = true;
             sphere.Enabled = false;
             fist.AddComponent<damageGiver>().DamageToGive = stats.PunchDamage;
@@ -77,7 +76,7 @@ public static class GuardFactory
         agent.Speed = stats.Speed;
         agent.Acceleration = 10f;
         agent.AngularSpeed = 360f;
-        agent.Radius = 0.45f;
+        agent.Radius = 0.4f;
         agent.StoppingDistance = PrisonTuning.GuardReach;
 
         var fighter = guard.AddComponent<FightingPed>();
@@ -116,6 +115,33 @@ public static class GuardFactory
         }
         return new GuardParts(guard, fighter, health, frame);
     }
+
+    /// <summary>
+    /// Where blows land: the head, and the whole torso as one capsule as wide as the body, so a blow a little to
+    /// the side of the chest still counts (a guard standing half a shoulder off the hero's line is hit).
+    /// </summary>
+    private static void HurtBoxes(GameObject guard, CharacterRig rig)
+    {
+        var head = new GameObject("HeadBox") { Layer = GameLayers.Head };
+        head.Transform.SetParent(rig.Rig.GetBone(HumanBone.Head), worldPositionStays: false);
+        head.Transform.LocalPosition = new Vector3(0f, 0.12f, 0f);
+        var skull = head.AddComponent<SphereCollider>();
+        skull.Radius = 0.17f;
+        skull.IsTrigger = true;
+        head.AddComponent<HitBoxEnemy>().parentobj = guard;
+
+        var torso = new GameObject("BodyBox") { Layer = GameLayers.Body };
+        torso.Transform.SetParent(guard.Transform, worldPositionStays: false);
+        var trunk = torso.AddComponent<CapsuleCollider>();
+        trunk.Radius = TorsoRadius;
+        trunk.Height = 1.1f;
+        trunk.Center = new Vector3(0f, 1.15f, 0f);
+        trunk.IsTrigger = true;
+        torso.AddComponent<HitBoxEnemy>().parentobj = guard;
+    }
+
+    /// <summary>Radius of a guard's torso hit box, metres.</summary>
+    public const float TorsoRadius = 0.36f;
 
     /// <summary>A small bar that floats over the guard's head; shown for a moment after each hit.</summary>
     public static (GameObject Frame, Image Fill) Bar(string name, Transform layer, Transform owner)

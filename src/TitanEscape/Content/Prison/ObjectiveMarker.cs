@@ -18,6 +18,9 @@ public sealed class ObjectiveMarker : Behaviour
 {
     public const float Margin = 48f;
 
+    /// <summary>Closer than this (metres) a guard needs no pointer: the fight is in view and his bar floats there.</summary>
+    public const float HideNear = 3f;
+
     public Transform? player;
     public RectTransform? pin;
     public Text? caption;
@@ -54,6 +57,11 @@ public sealed class ObjectiveMarker : Behaviour
         if (target is null || camera is null || pin is null || _group is null)
         {
             if (_group is not null) _group.Alpha = 0f;
+            return;
+        }
+        if (player is not null && target.GetComponent<HealthManager>() is not null && Vector3.Distance(player.Position, target.Position) < HideNear)
+        {
+            _group.Alpha = 0f;
             return;
         }
         _group.Alpha = 1f;

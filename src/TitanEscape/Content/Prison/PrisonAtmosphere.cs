@@ -40,5 +40,7 @@ public static class PrisonAtmosphere
             sun.Transform.EulerAngles = new Vector3(28f, -55f, 0f);
         }
         settings.Sun = sun;
+        // The fights happen close by; a shorter shadow reach keeps the sun's pass small over the wide yard.
+        settings.ShadowDistance = 32f;
     }
 }

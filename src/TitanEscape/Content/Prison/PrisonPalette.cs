@@ -1,15 +1,36 @@
+using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Rendering;
 
 namespace TitanEscape.Content.Prison;
 
-/// <summary>The compound's colours at dusk: grey-blue concrete, warm lamps, dark steel. One material per surface, shared.</summary>
+/// <summary>
+/// The compound's colours at dusk: grey-blue concrete, warm lamps, dark steel. Plain surfaces share one white
+/// material and carry their colour in the mesh's vertex colours, so all static geometry of a ground cell merges
+/// into one draw; glowing surfaces (lamps, road lines) keep a material of their own.
+/// </summary>
 public sealed class PrisonPalette
 {
     private readonly Dictionary<CompoundMaterial, Material> _materials = new();
+    private readonly Material _plain = new("prisonPlain", Color.White);
 
-    /// <summary>The shared material of a surface.</summary>
+    /// <summary>A renderer of <paramref name="mesh"/> in <paramref name="surface"/>'s colour.</summary>
+    public MeshRenderer Renderer(string name, Mesh mesh, CompoundMaterial surface, Transform? parent = null) =>
+        MeshRenderer.Create(name, Glows(surface) ? mesh : Tint(mesh, ColorOf(surface)), Of(surface), parent);
+
+    /// <summary>A copy of <paramref name="mesh"/> painted <paramref name="color"/> through its vertex colours.</summary>
+    public static Mesh Tint(Mesh mesh, Color color)
+    {
+        var colors = new Color[mesh.VertexCount];
+        Array.Fill(colors, color);
+        return new Mesh(mesh.Name, mesh.Vertices, mesh.Normals, mesh.Uvs, mesh.Indices, colors);
+    }
+
+    private static bool Glows(CompoundMaterial surface) => surface is CompoundMaterial.Lamp or CompoundMaterial.RoadLine;
+
+    /// <summary>The material a surface's renderers share (the plain one, or its own when it glows).</summary>
     public Material Of(CompoundMaterial surface)
     {
+        if (!Glows(surface)) return _plain;
         if (_materials.TryGetValue(surface, out var m)) return m;
         m = new Material("prison" + surface, ColorOf(surface));
         if (surface == CompoundMaterial.Lamp) m.Emission = Color.FromHex("#FFD58A");

@@ -53,13 +53,14 @@ public static class PrisonPickups
         go.Transform.SetParent(parent);
         go.Transform.Position = at;
         go.SetActive(false);
-        var pad = MeshRenderer.Create("pad", MeshFactory.BevelledBox(new Vector3(2f, 0.06f, 2f), 0.02f), Pad.Value, go.Transform);
+        var pad = MeshRenderer.Create("pad", MeshFactory.BevelledBox(new Vector3(2.6f, 0.06f, 2.6f), 0.02f), Pad.Value, go.Transform);
         pad.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
         var ring = MeshRenderer.Create("ring", MeshFactory.Cylinder(0.3f, 0.08f, 12), Gold.Value, go.Transform);
         ring.Transform.LocalPosition = new Vector3(0f, 0.07f, 0f);
         var trigger = go.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(2f, 2f, 2f);
+        // Wider than the doorway, so a player who comes at it a little to the side still unlocks it.
+        trigger.Size = new Vector3(3f, 2f, 3f);
         trigger.Center = new Vector3(0f, 1f, 0f);
         return go.AddComponent<CheckPoint>();
     }

@@ -12,8 +12,8 @@ public static class PrisonTuning
     /// <summary>Health one accepted kick of the hero takes.</summary>
     public const int HeroKickDamage = 40;
 
-    /// <summary>How close a guard comes to punch (centre to centre, m): his fist reaches about 0.8 m past his chest.</summary>
-    public const float GuardReach = 1.15f;
+    /// <summary>How close a guard comes to punch (centre to centre, m): his fist reaches about 0.8 m past his chest, into the hero's.</summary>
+    public const float GuardReach = 1.05f;
 
     /// <summary>How far a knock-back pushes a guard, metres.</summary>
     public const float KnockBack = 0.6f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TitanEscape.Scenes.Publisher;
 using TitanEscape.Channel;
 using TitanEscape.UI;
 using TitanEscape.Engine.Core;
@@ -22,8 +23,7 @@ public static class HostDemoScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        if (ClientIdeMessage.instance is not { } existing || !existing)
-            new GameObject(HostProtocol.ReceiverObjectName).AddComponent<ClientIdeMessage>();
+        PublisherCanvasBuilder.Ensure();
 
         var canvas = GameUi.Canvas("HostDemoCanvas").Transform;
         GameUi.Panel("backdrop", canvas, GameTheme.Backdrop, 0f).GameObject.Fill();

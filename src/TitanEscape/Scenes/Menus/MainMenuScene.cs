@@ -67,6 +67,7 @@ public static class MainMenuScene
         MenuKit.Button("OpenSignIn", "OpenSignIn", root, "DAILY GIFTS", OpenSignIn(host, signIn), MenuKit.TopLeft, new Vector2(40f, -100f),
             new Vector2(220f, 52f), KeyCode.D, KeyCode.GamepadWest, quiet: true);
         var openPrivacy = MainMenuPrivacy.OpenButton(root);
+        var openService = ChannelSettingsPanel.OpenButton(root);
         MenuKit.Wallet(root, GameUi.TopLeft, new Vector2(40f, -164f));
         BuildFreeCash(root);
 
@@ -88,8 +89,9 @@ public static class MainMenuScene
         rateMe = BuildRateMe(root, host, rating.Rating!);
 
         var privacy = MainMenuPrivacy.Build(root, openPrivacy);
+        var service = ChannelSettingsPanel.Build(root, openService);
 
-        nav.Preferred.AddRange([.. privacy, no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
+        nav.Preferred.AddRange([.. privacy, .. service, no, FindButton(rateMe, nameof(RateMe.RateNow)), FindButton(rating.Rating!, "btn5"), play]);
     }
 
     private static void BuildFreeCash(Transform root)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TitanEscape.Scenes.Publisher;
 using TitanEscape.Channel;
 using TitanEscape.Content.Menus;
 using TitanEscape.Engine.Audio;
@@ -30,13 +31,9 @@ public static class MenuKit
 
     /// <summary>
     /// Makes the host bridge's receiver when no earlier scene did (a run started at a menu with --scene), so
-    /// rewarded videos and other answers still find it. It announces itself as it always does.
+    /// rewarded videos and other answers still find it, and the publisher canvas with it. It announces itself as it always does.
     /// </summary>
-    public static void EnsureBridge()
-    {
-        if (ClientIdeMessage.instance is { } receiver && receiver) return;
-        new GameObject(HostProtocol.ReceiverObjectName).AddComponent<ClientIdeMessage>();
-    }
+    public static void EnsureBridge() => PublisherCanvasBuilder.Ensure();
 
     /// <summary>A screen's behaviour on an object named after its class, with the quiet audio source its clicks play on.</summary>
     public static T ScreenBehaviour<T>() where T : Behaviour, new()

@@ -46,5 +46,8 @@ public static class BoySet
         t[7] = RescueMarkers.Goal("Level17", L.DropOff, RescueMarkers.DropOffRadius);
         t[8] = SetPieceKit.Beacon("Level18", new Vector3(L.BridgeGapWest - 3.5f, 0.85f, L.BridgeZ - 1.9f), Color.FromHex("#FF5030"));
         t[9] = RescueMarkers.Goal("Level19", pickUp);
+
+        stage.Goal(t[9], "Reach the boy on the broken bridge");
+        stage.Goal(t[7], "Take him to the ambulance bay  [F to fly]");
     }
 }

@@ -53,8 +53,9 @@ public static class FireSet
 
         var jets = new GameObject("Firerescue12");
         jets.Transform.SetParent(root, worldPositionStays: false);
-        CityKit.WaterJet("jetHigh", jets.Transform, zone + new Vector3(0f, 1.5f, 0.4f), new Vector3(-12f, -90f, 0f));
-        CityKit.WaterJet("jetLow", jets.Transform, zone + new Vector3(0f, 1.3f, -0.4f), new Vector3(-4f, -90f, 0f));
+        // From the hero's hands either side of him, so they show past him from behind.
+        CityKit.WaterJet("jetLeft", jets.Transform, zone + new Vector3(0.2f, 1.45f, 0.6f), new Vector3(-10f, -95f, 0f));
+        CityKit.WaterJet("jetRight", jets.Transform, zone + new Vector3(0.2f, 1.35f, -0.6f), new Vector3(-6f, -85f, 0f));
         jets.SetActive(false);
         t[12] = jets;
         var mist = new GameObject("Firerescue13");
@@ -95,6 +96,10 @@ public static class FireSet
         volume.Size = new Vector3(4.4f, 4f, 6f);
         volume.Center = new Vector3(0f, 2f, 0f);
         fireZone.AddComponent<Firechecker>();
+
+        stage.Goal(t[5], "Get to the burning house");
+        stage.Goal(t[7], "Spray the burning door  [Q]");
+        stage.Goal(t[10], "Carry the resident to the ambulance bay");
     }
 
     /// <summary>Flames out of the upper windows and the roof, and the smoke over them.</summary>
@@ -127,9 +132,11 @@ public static class FireSet
     private static GameObject StandingSpot(Vector3 zone)
     {
         var go = RescueMarkers.Point("Firerescue7", zone + new Vector3(0.6f, 0f, 0f), -90f);
-        var ring = CityKit.Part("ring", go.Transform, MeshFactory.Cylinder(1.6f, 0.04f, 24),
-            CityKit.Paint(Color.FromHex("#FF7A1A"), Color.FromHex("#B04A00")), new Vector3(0f, 0.08f, 0f));
+        var ring = CityKit.Part("ring", go.Transform, MeshFactory.Cylinder(1.3f, 0.04f, 24),
+            CityKit.Paint(Color.FromHex("#E8601A"), Color.FromHex("#401400")), new Vector3(0f, 0.08f, 0f));
         ring.CastShadows = false;
+        var inner = CityKit.Part("ringInner", go.Transform, MeshFactory.Cylinder(1.05f, 0.05f, 24), CityKit.Paint("#4A4E56"), new Vector3(0f, 0.08f, 0f));
+        inner.CastShadows = false;
         return go;
     }
 
@@ -152,11 +159,18 @@ public static class FireSet
             new TrackKey(2.2f, zone + new Vector3(0.8f, 0f, 0f), -90f),
         ],
         [new TrackCue(1.45f, () => { anim.SetTrigger("burst"); burst.Play(); }, "burst")], burning);
+        // Once the fire is out he runs in, and comes back out with the last resident in his arms.
+        var carried = Civilians.Carried("lastResident", CharacterLooks.Residents[3], rig.Rig);
         track.Take(
         [
             new TrackKey(0f, goal, -90f),
-            new TrackKey(1.9f, door + new Vector3(0.5f, 0f, 0f), -90f),
-            new TrackKey(2.5f, door + new Vector3(-1.2f, 0f, 0f), -90f),
+            new TrackKey(1.6f, door + new Vector3(0.5f, 0f, 0f), -90f),
+            new TrackKey(2.1f, door + new Vector3(-1.2f, 0f, 0f), -90f),
+            new TrackKey(3.2f, door + new Vector3(-1.2f, 0f, 0f), 90f),
+            new TrackKey(4.9f, zone + new Vector3(0.6f, 0f, 0f), 90f),
+        ],
+        [
+            new TrackCue(2.6f, () => { carried.SetActive(true); anim.SetTrigger("caught"); }, "picks her up"),
         ]);
         rig.Root.SetActive(false);
         return rig.Root;

@@ -43,7 +43,7 @@ public sealed record RescueHud(GameObject UIcanvas, Text Countdown, GameObject P
 
     private static GameObject Message(string name, Transform root, string line)
     {
-        var panel = GameUi.Panel(name, root, GameUi.Top, new Vector2(0f, -130f), new Vector2(760f, 76f), GameTheme.Panel.WithAlpha(225));
+        var panel = GameUi.Panel(name, root, GameUi.Top, new Vector2(0f, -215f), new Vector2(760f, 76f), GameTheme.Panel.WithAlpha(225));
         panel.RaycastTarget = false;
         var edge = GameUi.Panel("edge", panel.Transform, GameTheme.Accent, 0f);
         edge.RaycastTarget = false;

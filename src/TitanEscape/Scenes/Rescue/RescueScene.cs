@@ -31,7 +31,7 @@ public static class RescueScene
 
         var controllerObject = new GameObject("GameController") { Tag = "GameController" };
         var text = RescueTexts.For(mission);
-        LevelInterface.Build(controllerObject, new LevelInterfaceOptions { Title = text.Title, Subtitle = text.Statement });
+        var level = LevelInterface.Build(controllerObject, new LevelInterfaceOptions { Title = text.Title, Subtitle = text.Statement });
 
         var (start, yaw) = CityLayout.HeroStart(mission);
         var hero = HeroFactory.Spawn(start, new HeroSpawnOptions { Clips = HeroClipSet.Standard, LevelSound = LevelSoundBank.LevelMusic });
@@ -41,12 +41,14 @@ public static class RescueScene
         var rescue = controllerObject.AddComponent<RescueController>();
         var hud = RescueHud.Build(hero.Hud?.Canvas, () => rescue, text.Goal);
         rescue.UIcanvas = hud.UIcanvas;
+        // The level's own control layers go with the rest of the controls in a cut-scene (the pause button stays).
+        hud.UIcanvas.AddComponent<ShownTogether>().linked = [level.Controls, level.mobileControls, level.GameControls];
         rescue.timecountdown = hud.Countdown;
         rescue.personmsg = hud.PersonMessage;
         rescue.Player = hero.Hero;
         rescue.sj = hero.Hud?.MoveStick.GetComponent<Joystick>();
         rescue.SmoothCamera = CutsceneCamera();
-        rescue.Arrow = GuideArrow(hero.Hero.Transform, visible: mission != 4);
+        rescue.Arrow = GuideArrow.Build(hero.Hero.Transform, visible: mission != 4, hideWithin: 2.5f);
 
         var stage = new RescueStage(rescue, hero, hud);
         switch (mission)
@@ -58,6 +60,11 @@ public static class RescueScene
             case 4: SkydiverSet.Build(stage); break;
             case 6: RunnerSet.Build(stage); break;
         }
+
+        var goals = hud.UIcanvas.AddComponent<GoalLine>();
+        goals.pod = rescue.Arrow.GetComponent<TargetPod>();
+        goals.line = hud.Goal;
+        goals.lines = stage.Goals;
 
         new GameObject("LevelIntro").AddComponent<LevelIntro>();
     }
@@ -89,29 +96,5 @@ public static class RescueScene
         go.AddComponent<SmoothFollowCamera>();
         go.SetActive(false);
         return go;
-    }
-
-    /// <summary>The guide arrow: floats over the hero's head and points at the goal.</summary>
-    private static GameObject GuideArrow(Transform hero, bool visible)
-    {
-        var mount = new GameObject("ArrowMount");
-        mount.Transform.SetParent(hero, worldPositionStays: false);
-        mount.Transform.LocalPosition = new Vector3(0f, 2.55f, 0f);
-        var bob = mount.AddComponent<Spinner>();
-        bob.degreesPerSecond = 0f;
-        bob.bob = 0.08f;
-
-        var arrow = new GameObject("Arrow");
-        arrow.Transform.SetParent(mount.Transform, worldPositionStays: false);
-        var paint = CityKit.Paint(Color.FromHex("#FFC21A"), Color.FromHex("#B06A00"));
-        // A flat arrow, so its top shows from the camera behind the hero.
-        var shaft = CityKit.Part("shaft", arrow.Transform, MeshFactory.BevelledBox(new Vector3(0.2f, 0.08f, 0.6f), 0.03f), paint, new Vector3(0f, 0f, -0.1f));
-        var head = CityKit.Part("head", arrow.Transform, MeshFactory.Cone(0.34f, 0.5f, 4), paint, new Vector3(0f, 0f, 0.42f), new Vector3(90f, 0f, 0f));
-        head.Transform.LocalScale = new Vector3(1f, 1f, 0.3f);
-        shaft.CastShadows = false;
-        head.CastShadows = false;
-        arrow.AddComponent<TargetPod>();
-        if (!visible) mount.SetActive(false);
-        return arrow;
     }
 }

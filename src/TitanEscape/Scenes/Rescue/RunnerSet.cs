@@ -19,21 +19,23 @@ public static class RunnerSet
         var look = CharacterLooks.Runner;
         var kneel = spot + new Vector3(0f, 0f, -0.75f);
 
-        t[0] = RescueMarkers.Shot("LayonGround0", spot + new Vector3(0f, 0.5f, 0f), spot + new Vector3(-8f, 0f, -6f));
-        t[1] = RescueMarkers.Shot("LayonGround1", spot + new Vector3(0f, 0.6f, 0f), spot + new Vector3(5f, 0f, -4f));
+        t[0] = RescueMarkers.Shot("LayonGround0", spot + new Vector3(0f, 0.5f, 0f), spot + new Vector3(-10f, 0f, 0.5f));
+        t[1] = RescueMarkers.Shot("LayonGround1", spot + new Vector3(0f, 0.6f, 0f), spot + new Vector3(-3f, 0f, -6f));
         t[2] = RescueMarkers.Point("LayonGround2", kneel, 0f);
-        t[3] = Civilians.CarryAnchor("LayonGround3", look, stage.Hero.Rig);
+        t[3] = Civilians.CarryAnchor("LayonGround3", look, stage.Hero.Rig, lying: true);
 
         // On her back along the path, head to the west.
         var runner = Civilians.Spawn("LayonGround4", look, CivilianControllers.Posed("Lying", CivilianClips.LyingHurt), Vector3.Zero, 0f);
-        var lying = MathUtil.LookRotation(Vector3.UnitY, -Vector3.UnitX);
         float hips = look.HipsHeight * look.Scale;
-        runner.Root.Transform.Rotation = lying;
+        runner.Root.Transform.Rotation = Civilians.LyingAcrossRotation;
         runner.Root.Transform.Position = spot + new Vector3(hips, 0.14f, 0f);
         t[4] = runner.Root;
 
         t[5] = Civilians.Carried("LayonGround5", look, stage.Hero.Rig);
         t[6] = RescueMarkers.Goal("LayonGround6", kneel, 1.3f);
         t[7] = RescueMarkers.Goal("LayonGround7", L.DropOff, RescueMarkers.DropOffRadius);
+
+        stage.Goal(t[6], "Walk to the runner in the park");
+        stage.Goal(t[7], "Carry her to the ambulance bay");
     }
 }

@@ -38,7 +38,7 @@ public static class SkydiverSet
         var chute = new GameObject("tangledChute");
         chute.Transform.SetParent(diver.Rig.GetBone(Engine.Animation.HumanBone.Chest) ?? diver.Root.Transform, worldPositionStays: false);
         chute.Transform.LocalPosition = new Vector3(0f, 0.3f, -0.3f);
-        CityKit.Part("canopy", chute.Transform, MeshFactory.BevelledBox(new Vector3(0.5f, 2.6f, 0.12f), 0.05f), CityKit.Paint("#F2C21B"), new Vector3(0f, 0f, -1.3f), new Vector3(90f, 0f, 0f));
+        CityKit.Part("canopy", chute.Transform, MeshFactory.BevelledBox(new Vector3(0.3f, 1.6f, 0.05f), 0.02f), CityKit.Paint("#F2C21B"), new Vector3(0f, 0f, -1.1f), new Vector3(90f, 0f, 0f));
         CityKit.Part("cords", chute.Transform, MeshFactory.BevelledBox(new Vector3(0.04f, 0.04f, 1.2f), 0f), CityKit.Paint("#E8E8E8"), new Vector3(0f, 0f, -0.6f));
         chute.SetActive(false);
 
