@@ -9,7 +9,8 @@ namespace TitanEscape.Hazards;
 /// <summary>
 /// An invader dropped from the sky (<see cref="Spawner"/>): it falls under gravity with its walking and fighting
 /// held until it lands on the ground, then joins the fight where it came down; the landing plays
-/// <see cref="landingFx"/>. One that starts on the ground fights at once.
+/// <see cref="landingFx"/>. One that starts on the ground fights at once. Its agent and fighter are left off in the
+/// template, so a copy never looks for the navigation mesh up in the air.
 /// </summary>
 public sealed class SkyDrop : Behaviour
 {
@@ -28,9 +29,8 @@ public sealed class SkyDrop : Behaviour
     protected override void OnEnable()
     {
         falling = Transform.Position.Y > groundHeight + 0.5f;
-        if (!falling) return;
         _speed = 0f;
-        Hold(true);
+        Hold(falling);
     }
 
     protected override void Update()

@@ -63,10 +63,10 @@ public static class HazardTuning
     // ---- night waves -------------------------------------------------------------------------
 
     /// <summary>More drop from the sky while fewer enemies than this stand.</summary>
-    public const int WaveFloor = 4;
+    public const int WaveFloor = 10;
 
     /// <summary>Seconds of play between two drops, and the scatter around the drop point, metres.</summary>
-    public const float WaveDropEvery = 4f;
+    public const float WaveDropEvery = 3f;
     public const int WaveScatter = 6;
 
     /// <summary>A drop's random size steps (5 … 19) times this: 0.55 … 2.1 of an invader's height.</summary>

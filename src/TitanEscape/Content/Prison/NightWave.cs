@@ -20,6 +20,8 @@ public static class NightWave
         made.Guard.SetActive(true); // awake in the copies: the holder keeps the template itself asleep
         var drop = made.Guard.AddComponent<SkyDrop>();
         drop.landingFx = fx.LandingDust;
+        made.Fighter.Enabled = false;
+        if (made.Guard.GetComponent<Engine.Navigation.NavMeshAgent>() is { } agent) agent.Enabled = false;
 
         var source = new GameObject("SkyDrop");
         source.Transform.SetParent(group);

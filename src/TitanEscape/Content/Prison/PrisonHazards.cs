@@ -34,6 +34,7 @@ public static class PrisonHazards
         explosions.explosioncar = HazardSounds.CarBlast;
 
         ArmFeet(site.Hero);
+        if (PrisonMissions.Of(site.Mission)?.Night == true) CrowdFighting(site.Hero);
         HammerInHand(site);
         KnifeInHand(site);
         YardProps.Build(site.Compound.Root.Transform, site.Palette, fx.Splinters);
@@ -90,6 +91,14 @@ public static class PrisonHazards
         }
     }
 
+    /// <summary>In the night waves a blow turns the hero to the invader beside him.</summary>
+    private static void CrowdFighting(HeroParts hero)
+    {
+        var assist = hero.Hero.AddComponent<StrikeAssist>();
+        assist.hero = hero.Controller;
+        assist.cam = hero.Camera;
+    }
+
     /// <summary>Both feet blow up a car they kick straight.</summary>
     private static void ArmFeet(HeroParts hero)
     {
@@ -104,9 +113,9 @@ public static class PrisonHazards
         var held = new GameObject("HeldHammer");
         held.Transform.SetParent(hand, worldPositionStays: false);
         held.Transform.LocalPosition = new Vector3(0f, -0.06f, 0f);
-        var handle = MeshRenderer.Create("handle", MeshFactory.Cylinder(0.035f, 0.75f, 8), site.Palette.Of(CompoundMaterial.Wood), held.Transform);
+        var handle = site.Palette.Renderer("handle", MeshFactory.Cylinder(0.035f, 0.75f, 8), CompoundMaterial.Wood, held.Transform);
         handle.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
-        var head = MeshRenderer.Create("head", MeshFactory.BevelledBox(new Vector3(0.34f, 0.16f, 0.16f), 0.02f), site.Palette.Of(CompoundMaterial.Steel), held.Transform);
+        var head = site.Palette.Renderer("head", MeshFactory.BevelledBox(new Vector3(0.34f, 0.16f, 0.16f), 0.02f), CompoundMaterial.Steel, held.Transform);
         head.Transform.LocalPosition = new Vector3(0f, -0.66f, 0f);
         var swing = held.AddComponent<RotationTween>();
         swing.by = new Vector3(-110f, 0f, 0f);

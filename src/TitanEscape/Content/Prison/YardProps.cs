@@ -41,10 +41,10 @@ public static class YardProps
     private static void Crate(string name, Transform root, Vector3 at, float yaw, PrisonPalette palette, GameObject splinters)
     {
         const float size = 0.9f;
-        var crate = MeshRenderer.Create(name, MeshFactory.BevelledBox(new Vector3(size), 0.05f), palette.Of(CompoundMaterial.Crate), root);
+        var crate = palette.Renderer(name, MeshFactory.BevelledBox(new Vector3(size), 0.05f), CompoundMaterial.Crate, root);
         crate.Transform.Position = at + new Vector3(0f, size / 2f, 0f);
         crate.Transform.Rotation = MathUtil.FromEuler(0f, yaw, 0f);
-        var band = MeshRenderer.Create("band", MeshFactory.BevelledBox(new Vector3(size + 0.03f, 0.1f, size + 0.03f), 0.02f), palette.Of(CompoundMaterial.Wood), crate.Transform);
+        var band = palette.Renderer("band", MeshFactory.BevelledBox(new Vector3(size + 0.03f, 0.1f, size + 0.03f), 0.02f), CompoundMaterial.Wood, crate.Transform);
         band.CastShadows = false;
         Body(crate.GameObject, HazardTuning.CrateMass).AddComponent<BoxCollider>().Size = new Vector3(size);
         var wreck = crate.GameObject.AddComponent<DamageReceiver>();
@@ -56,9 +56,9 @@ public static class YardProps
         var tree = new GameObject(name) { Tag = "tree" };
         tree.Transform.SetParent(root);
         tree.Transform.Position = at;
-        var trunk = MeshRenderer.Create("trunk", MeshFactory.Cylinder(0.09f, 1.4f, 7), palette.Of(CompoundMaterial.Trunk), tree.Transform);
+        var trunk = palette.Renderer("trunk", MeshFactory.Cylinder(0.09f, 1.4f, 7), CompoundMaterial.Trunk, tree.Transform);
         trunk.Transform.LocalPosition = new Vector3(0f, 0.7f, 0f);
-        var crown = MeshRenderer.Create("crown", MeshFactory.Cone(0.75f, 1.3f, 8), palette.Of(CompoundMaterial.Leaves), tree.Transform);
+        var crown = palette.Renderer("crown", MeshFactory.Cone(0.75f, 1.3f, 8), CompoundMaterial.Leaves, tree.Transform);
         crown.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
         var capsule = Body(tree, HazardTuning.SaplingMass).AddComponent<CapsuleCollider>();
         capsule.Radius = 0.25f;
