@@ -24,6 +24,9 @@ if ! dotnet build src/TitanEscape.Desktop -c "$config" -nologo -v q >"$out/build
 fi
 exe="src/TitanEscape.Desktop/bin/$config/net10.0/TitanEscape.Desktop.dll"
 
+# The glyph check compares the Chinese rows alone: the Gallery runs with the language set to Chinese only.
+mkdir -p "$out/data"
+printf '{"ints":{},"strings":{"Language":"zh"}}\n' >"$out/data/settings.json"
 if ! timeout 180 xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$exe" --scene Gallery --seconds 3 --size 1280x720 \
     --host none --data-dir "$out/data" --screenshot "$out/gallery.png" --log "$out/game.log" >"$out/run.log" 2>&1; then
   echo "smoke-window: the game did not run in the window"; tail -n 20 "$out/run.log"; exit 1

@@ -33,7 +33,9 @@ namespace TitanEscape.Render;
 /// window.Dispose();
 /// </code>
 /// F11 and Alt+Enter toggle fullscreen, F12 saves a screenshot into the data folder, losing focus pauses
-/// the game (application pause) and releases held keys. Everything runs on the thread that opened it.
+/// the game (application pause) and releases held keys. The engine's <see cref="DisplaySettings"/> are applied as
+/// they change: window size, fullscreen, v-sync, the frame cap, shadows and edge smoothing (4× multisampling is the
+/// window's from when it opens). Everything runs on the thread that opened it.
 /// </summary>
 public sealed class GameWindow : IFrameRenderer, IDisposable
 {
@@ -55,6 +57,9 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
     private bool _pausedByFocus;
     private bool _rendering;
     private bool _disposed;
+    private int _displayVersion = -1;
+    private DisplaySettings? _applied;
+    private (int W, int H) _appliedSize;
 
     private GameWindow(WindowOptions options, ILogger log)
     {
@@ -137,6 +142,8 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
         var world = engine.RenderWorld;
         world.ScreenWidth = Width;
         world.ScreenHeight = Height;
+        _displayVersion = -1;
+        ApplyDisplay(engine.Display, opening: true);
         if (_options.Audio)
         {
             _audio ??= new RaylibAudioBackend();
@@ -168,7 +175,8 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
 
         bool altEnter = Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter)
-            Raylib.ToggleBorderlessWindowed();
+            engine.Display.Fullscreen = !IsFullscreen;
+        ApplyDisplay(engine.Display, opening: false);
         // The window's own keys are not the game's: Enter of Alt+Enter must not press the focused button.
         if (altEnter) engine.Input.ConsumeKey(KeyCode.Return);
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) RequestScreenshot(ScreenshotPathIn(engine.Paths));
@@ -188,6 +196,41 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
         _wasFocused = focused;
         _input.Poll(engine.Input);
         return delta;
+    }
+
+    private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Applies what changed in the display settings since the last call (everything on the first).</summary>
+    private void ApplyDisplay(DisplaySettings display, bool opening)
+    {
+        if (display.Version == _displayVersion && ReferenceEquals(display, _applied)) return;
+        _displayVersion = display.Version;
+        _applied = display;
+        int monitor = Raylib.GetCurrentMonitor();
+        int maxW = Raylib.GetMonitorWidth(monitor), maxH = Raylib.GetMonitorHeight(monitor);
+        display.ReportMonitor(maxW, maxH);
+
+        bool leftFullscreen = IsFullscreen && !display.Fullscreen;
+        if (display.Fullscreen != IsFullscreen) Raylib.ToggleBorderlessWindowed();
+        // Only a new size setting resizes: a window the player dragged keeps its size through other changes.
+        var size = (display.Width, display.Height);
+        if (opening) _appliedSize = size;
+        bool resized = size != _appliedSize;
+        _appliedSize = size;
+        if (!display.Fullscreen && (resized || (leftFullscreen && !opening)))
+        {
+            // A size the monitor cannot hold is held to the monitor.
+            Raylib.SetWindowSize(maxW > 0 ? Math.Min(size.Width, maxW) : size.Width, maxH > 0 ? Math.Min(size.Height, maxH) : size.Height);
+        }
+        bool vsync = Raylib.IsWindowState(ConfigFlags.VSyncHint);
+        if (display.VSync && !vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else if (!display.VSync && vsync) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        // A benchmark measures the frame's own cost: it keeps the loop uncapped.
+        Raylib.SetTargetFPS(_options.Benchmark ? 0 : display.FrameRateCap);
+        _scene.SetShadowQuality(display.Shadows);
+        _scene.SmoothEdges = display.AntiAliasing == AntiAliasing.Fxaa;
+        if (!opening) _log.Info($"Display: {display.Width}x{display.Height}{(display.Fullscreen ? " fullscreen" : "")}, v-sync {(display.VSync ? "on" : "off")}, "
+            + $"cap {(display.FrameRateCap == 0 ? "none" : display.FrameRateCap.ToString(CultureInfo.InvariantCulture))}, shadows {display.Shadows}, edges {display.AntiAliasing}");
     }
 
     /// <summary>Draws one frame of <paramref name="engine"/>: the 3D pass, then the canvas. Called by <see cref="GameEngine.Step"/>.</summary>

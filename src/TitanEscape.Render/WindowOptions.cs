@@ -29,6 +29,9 @@ public sealed record WindowOptions
     /// </summary>
     public int TargetFps { get; init; } = 60;
 
+    /// <summary>A benchmark run: the loop stays uncapped whatever the display settings ask.</summary>
+    public bool Benchmark { get; init; }
+
     /// <summary>Open the sound device (true by default; without one the game runs silently).</summary>
     public bool Audio { get; init; } = true;
 }

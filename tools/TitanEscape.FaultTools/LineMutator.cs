@@ -85,21 +85,23 @@ internal sealed class LineMutator(int seed)
         return [.. list];
     }
 
-    private byte[] Edit(byte[] line)
+    private byte[] Edit(byte[] line) => Edit(_random, line);
+
+    /// <summary>One to five random byte changes, removals or insertions; never a line feed, which would split the line.</summary>
+    internal static byte[] Edit(Random random, byte[] line)
     {
         var list = line.ToList();
-        int edits = _random.Next(1, 6);
+        int edits = random.Next(1, 6);
         for (int i = 0; i < edits && list.Count > 0; i++)
         {
-            int at = _random.Next(list.Count);
-            switch (_random.Next(3))
+            int at = random.Next(list.Count);
+            switch (random.Next(3))
             {
-                case 0: list[at] = (byte)_random.Next(256); break;
+                case 0: list[at] = (byte)random.Next(256); break;
                 case 1: list.RemoveAt(at); break;
-                default: list.Insert(at, (byte)_random.Next(256)); break;
+                default: list.Insert(at, (byte)random.Next(256)); break;
             }
         }
-        // A line feed made by an edit would only split the line in two; keep the count honest.
         return list.Select(b => b == (byte)'\n' ? (byte)' ' : b).ToArray();
     }
 

@@ -31,7 +31,7 @@ public static class StateDump
             ["missionIndex"] = probe.MissionIndex,
             ["prefs"] = prefs,
             ["activeObjects"] = Strings(probe.ActiveCanvasObjectNames()),
-            ["texts"] = new JsonArray(probe.CanvasTexts().Select(t => (JsonNode?)new JsonObject { ["name"] = t.Name, ["text"] = t.Text }).ToArray()),
+            ["texts"] = new JsonArray(probe.ShownTexts().Select(t => (JsonNode?)Text(t.Name, t.Text, t.Shown)).ToArray()),
             ["hostCommands"] = new JsonArray(probe.HostCommands().Select(h => (JsonNode?)new JsonObject { ["name"] = h.Name, ["param"] = h.Param }).ToArray()),
             ["analytics"] = new JsonArray(probe.AnalyticsEvents().Select(a => (JsonNode?)new JsonObject { ["sdk"] = a.Sdk, ["event"] = a.Event }).ToArray()),
             ["openedUrls"] = Strings(probe.OpenedUrls()),
@@ -40,8 +40,72 @@ public static class StateDump
                 ["network"] = c.Network, ["call"] = c.Call, ["args"] = c.Args, ["answer"] = c.Answer,
             }).ToArray()),
             ["player"] = player,
+            ["options"] = new JsonObject(probe.Options().Select(o => KeyValuePair.Create(o.Name, (JsonNode?)JsonValue.Create(o.Value)))),
+            ["display"] = Display(engine),
+            ["audio"] = Audio(engine),
+            ["input"] = Input(engine),
+            ["camera"] = engine.RenderWorld.ActiveCamera is { } camera ? new JsonObject { ["name"] = camera.GameObject.Name, ["fieldOfView"] = camera.FieldOfView } : null,
             ["frame"] = engine.Clock.FrameCount,
             ["log"] = Strings(engine.LogLines.Select(l => l.ToString()).ToList()),
+        };
+    }
+
+    // A text shows its value unless the language setting draws it otherwise; then "shown" says what is drawn.
+    private static JsonObject Text(string name, string text, string shown)
+    {
+        var o = new JsonObject { ["name"] = name, ["text"] = text };
+        if (shown != text) o["shown"] = shown;
+        return o;
+    }
+
+    private static JsonObject Display(GameEngine engine)
+    {
+        var d = engine.Display;
+        var screen = engine.Ui.ScreenSize;
+        return new JsonObject
+        {
+            ["width"] = d.Width,
+            ["height"] = d.Height,
+            ["fullscreen"] = d.Fullscreen,
+            ["vsync"] = d.VSync,
+            ["frameRateCap"] = d.FrameRateCap,
+            ["shadows"] = d.Shadows.ToString(),
+            ["antiAliasing"] = d.AntiAliasing.ToString(),
+            ["screen"] = new JsonArray((int)screen.X, (int)screen.Y),
+            ["textScale"] = engine.Ui.TextScale,
+            ["reducedMotion"] = engine.Ui.ReducedMotion,
+            ["shake"] = engine.RenderWorld.Shake.Enabled,
+        };
+    }
+
+    // What is heard: the volumes, and every clip playing at the loudest it is heard now.
+    private static JsonObject Audio(GameEngine engine)
+    {
+        var audio = engine.Audio;
+        var playing = new JsonObject();
+        foreach (var group in audio.Voices.GroupBy(v => v.Clip.Name).OrderBy(g => g.Key, StringComparer.Ordinal))
+            playing[group.Key] = Math.Round(group.Max(audio.HeardVolume), 4);
+        return new JsonObject
+        {
+            ["master"] = audio.MasterVolume,
+            ["music"] = audio.MusicVolume,
+            ["effects"] = audio.EffectsVolume,
+            ["playing"] = playing,
+        };
+    }
+
+    private static JsonObject Input(GameEngine engine)
+    {
+        var input = engine.Input;
+        var bindings = new JsonObject();
+        foreach (var name in input.ButtonNames.OrderBy(n => n, StringComparer.Ordinal))
+            bindings[name] = new JsonArray(input.KeysOf(name).Select(k => (JsonNode?)JsonValue.Create(k.ToString())).ToArray());
+        return new JsonObject
+        {
+            ["lastDevice"] = input.LastDevice.ToString(),
+            ["mouseSensitivity"] = input.MouseSensitivity,
+            ["invertLookY"] = input.InvertLookY,
+            ["bindings"] = bindings,
         };
     }
 

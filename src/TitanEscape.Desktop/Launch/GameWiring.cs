@@ -11,10 +11,25 @@ internal static class GameWiring
     /// <summary>The game's scenes, plus the runner's own tiny smoke scene "EngineDemo".</summary>
     public static SceneBuildTable CreateBuildTable() => Scenes.GameBuildTable.Create().Add(DemoScene.Index, DemoScene.Name, DemoScene.Build);
 
+    /// <summary>
+    /// Reads the player's saved options into the engine before a window opens (so it opens at their size), with this
+    /// run's --size, --fullscreen and --no-vsync over them (not saved).
+    /// </summary>
+    public static void LoadOptions(GameEngine engine, LaunchOptions options)
+    {
+        engine.MakeCurrent();
+        Options.GameOptions.Install(engine, new Options.DisplayOverrides
+        {
+            Size = options.SizeGiven ? (options.Width, options.Height) : null,
+            Fullscreen = options.Fullscreen,
+            NoVSync = !options.VSync,
+        });
+    }
+
     public static void Install(GameEngine engine, LaunchOptions options)
     {
-        // Headless runs lay the canvases out for the asked window size, so scripts see what a player would.
-        engine.Ui.SetScreenSize(options.Width, options.Height);
+        // Headless runs lay the canvases out for the window size, so scripts see what a player would.
+        engine.Ui.SetScreenSize(engine.Display.Width, engine.Display.Height);
         if (options.Today is { } today) engine.Clock.SetToday(today);
         Physics.JitterPhysics.Install(engine);
         Platform.GameBootstrap.Install(engine, new Platform.GameLaunchOptions

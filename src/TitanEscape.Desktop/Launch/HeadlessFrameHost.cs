@@ -5,7 +5,7 @@ using TitanEscape.Engine;
 namespace TitanEscape.Desktop.Launch;
 
 /// <summary>
-/// No window, no audio: every frame is exactly 1/60 s of real time. Frame samples are kept only for a
+/// No window, no audio: every frame is exactly 1/60 s of real time, the canvases laid out for the display settings' window size. Frame samples are kept only for a
 /// benchmark, so a long run does not grow with every frame.
 /// </summary>
 public sealed class HeadlessFrameHost(bool keepSamples = false) : IFrameHost
@@ -23,6 +23,8 @@ public sealed class HeadlessFrameHost(bool keepSamples = false) : IFrameHost
 
     public double BeginFrame(GameEngine engine)
     {
+        // The canvases are laid out for the window the display settings ask for.
+        if (!engine.Display.Fullscreen) engine.Ui.SetScreenSize(engine.Display.Width, engine.Display.Height);
         if (!keepSamples) return FrameSeconds;
         _allocated = GC.GetAllocatedBytesForCurrentThread();
         _watch.Restart();

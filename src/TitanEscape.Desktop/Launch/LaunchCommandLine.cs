@@ -107,6 +107,7 @@ public static class LaunchCommandLine
             Seed = seedValue,
             Width = width,
             Height = height,
+            SizeGiven = parsed.GetValue(size) is not null,
             Fullscreen = parsed.GetValue(fullscreen),
             VSync = !parsed.GetValue(noVsync),
             LogPath = parsed.GetValue(log),

@@ -20,6 +20,9 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+
+    /// <summary>True when <c>--size</c> was given: it then wins over the saved window size, for this run.</summary>
+    public bool SizeGiven { get; init; }
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;
     public string? LogPath { get; init; }

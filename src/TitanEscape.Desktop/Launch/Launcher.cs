@@ -95,6 +95,7 @@ public static class Launcher
                 Seed = options.Seed,
             });
 
+            GameWiring.LoadOptions(engine, options);
             IFrameHost host;
             if (options.Headless) host = new HeadlessFrameHost(keepSamples: options.BenchPath is not null);
             else if (!GameWiring.TryOpenWindow(engine, options, out host, out var why))

@@ -13,14 +13,18 @@ internal sealed class WindowFrameHost : IFrameHost
     public static bool TryOpen(GameEngine engine, LaunchOptions options, out IFrameHost host, out string why)
     {
         host = null!;
+        // The display settings hold the saved options with this run's command line over them.
+        var display = engine.Display;
         var windowOptions = new WindowOptions
         {
-            Width = options.Width,
-            Height = options.Height,
-            Fullscreen = options.Fullscreen,
-            VSync = options.VSync,
-            // Play holds 60 frames a second (the per-frame bars rely on it); a benchmark measures the frame's own cost.
-            TargetFps = options.BenchPath is null ? 60 : 0,
+            Width = display.Width,
+            Height = display.Height,
+            Fullscreen = display.Fullscreen,
+            VSync = display.VSync,
+            Msaa = display.AntiAliasing == Engine.Rendering.AntiAliasing.Msaa4x,
+            // A benchmark measures the frame's own cost.
+            TargetFps = options.BenchPath is null ? display.FrameRateCap : 0,
+            Benchmark = options.BenchPath is not null,
         };
         if (!GameWindow.TryOpen(windowOptions, engine.Log, out var window, out why)) return false;
         window.Attach(engine);

@@ -18,5 +18,7 @@ internal sealed class EngineScriptSurface(GameEngine engine, IFrameHost host) : 
 
     public IReadOnlyList<string> TextsNamed(string name) => UiQuery.TextsNamed(engine, name);
 
+    public System.Text.Json.Nodes.JsonObject State() => Dump.StateDump.Build(engine, GameWiring.CreateProbe(engine));
+
     public bool TryScreenshot(string path, out string reason) => host.TrySaveScreenshot(path, out reason);
 }

@@ -9,6 +9,9 @@ public interface IScriptSurface
     /// <summary>The texts shown by active canvas texts with this object name.</summary>
     IReadOnlyList<string> TextsNamed(string name);
 
+    /// <summary>The state dump as it would be written now (see <c>--dump-state</c>).</summary>
+    System.Text.Json.Nodes.JsonObject State();
+
     /// <summary>Saves a screenshot after the coming frame; false with a reason where there is no window.</summary>
     bool TryScreenshot(string path, out string reason);
 }

@@ -27,6 +27,8 @@ public static class ScriptParser
         ["expect-active"] = (2, 2),
         ["expect-timescale"] = (1, 1),
         ["expect-text"] = (1, int.MaxValue),
+        ["expect-shown"] = (1, int.MaxValue),
+        ["expect-state"] = (2, int.MaxValue),
         ["quit"] = (0, 0),
     };
 

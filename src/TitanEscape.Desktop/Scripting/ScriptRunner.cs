@@ -124,6 +124,16 @@ public sealed class ScriptRunner
                 if (shown.Count == 0) return $"no active canvas text is named '{c.Args[0]}'";
                 return shown.Contains(want) ? null : $"'{c.Args[0]}' shows '{string.Join("' / '", shown)}'";
             }
+            case "expect-shown":
+            {
+                var want = c.Rest(1);
+                var shown = _surface.State()["texts"]!.AsArray().Where(t => (string?)t!["name"] == c.Args[0])
+                    .Select(t => (string?)(t!["shown"] ?? t["text"]) ?? "").ToList();
+                if (shown.Count == 0) return $"no active canvas text is named '{c.Args[0]}'";
+                return shown.Contains(want) ? null : $"'{c.Args[0]}' draws '{string.Join("' / '", shown)}'";
+            }
+            case "expect-state":
+                return StatePath.Check(_surface.State(), c.Args[0], c.Rest(1));
             case "quit":
                 QuitRequested = true;
                 return null;

@@ -174,13 +174,21 @@ public sealed class HumanoidRig : Component
     private static Mesh PartMesh(BodyPartSpec part, float scale)
     {
         var size = Round(part.Size * scale);
-        return MeshCache.GetOrAdd((part.Shape, size, part.Bevel * scale), static k => k.Item1 switch
+        return MeshCache.GetOrAdd((part.Shape, size, part.Bevel * scale), static k =>
         {
-            BodyPartShape.Box => MeshFactory.BevelledBox(k.Item2, k.Item3),
-            BodyPartShape.Capsule => MeshFactory.Capsule(MathF.Max(k.Item2.X, k.Item2.Z) / 2f, MathF.Max(k.Item2.Y, MathF.Max(k.Item2.X, k.Item2.Z)), 10, 3),
-            _ => MeshFactory.Sphere(k.Item2.X / 2f, 12, 8),
+            var mesh = ShapeMesh(k.Item1, k.Item2, k.Item3, low: false);
+            mesh.LowDetail = ShapeMesh(k.Item1, k.Item2, k.Item3, low: true);
+            return mesh;
         });
     }
+
+    // Far away and in the shadow map a part needs its outline only: no bevels, fewer facets round it.
+    private static Mesh ShapeMesh(BodyPartShape shape, Vector3 size, float bevel, bool low) => shape switch
+    {
+        BodyPartShape.Box => MeshFactory.BevelledBox(size, low ? 0f : bevel),
+        BodyPartShape.Capsule => MeshFactory.Capsule(MathF.Max(size.X, size.Z) / 2f, MathF.Max(size.Y, MathF.Max(size.X, size.Z)), low ? 6 : 10, low ? 1 : 3),
+        _ => MeshFactory.Sphere(size.X / 2f, low ? 7 : 12, low ? 4 : 8),
+    };
 
     private static Material PartMaterial(Color color) => MaterialCache.GetOrAdd(color, static c => new Material("RigPart", c));
 

@@ -40,5 +40,18 @@ public sealed class AudioClip
     /// <summary>Duration at pitch 1, seconds.</summary>
     public float Length => (float)FrameCount / Frequency;
 
+    /// <summary>The mix group it plays in (<see cref="AudioChannel.Effects"/> by default).</summary>
+    public AudioChannel Channel { get; init; }
+
+    /// <summary>
+    /// What the sound tells the player, for subtitles ("[Alarm]"); null for a sound that needs none. Each time the clip
+    /// starts, <see cref="AudioSystem.CaptionStarted"/> hands it out.
+    /// </summary>
+    public string? Caption { get; init; }
+
+    /// <summary>A copy of this clip (sharing its samples) in another mix group or with a caption.</summary>
+    public AudioClip With(AudioChannel channel, string? caption = null) =>
+        new(Name, Samples, Channels, Frequency) { Channel = channel, Caption = caption ?? Caption };
+
     public override string ToString() => $"AudioClip '{Name}' ({Length:0.###} s)";
 }

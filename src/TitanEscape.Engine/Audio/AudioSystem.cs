@@ -16,6 +16,8 @@ public sealed class AudioSystem
     private readonly List<AudioVoice> _voices = new();
     private IAudioBackend? _backend;
     private float _masterVolume = 1f;
+    private float _musicVolume = 1f;
+    private float _effectsVolume = 1f;
     private bool _paused;
     private bool _silenceLogged;
 
@@ -45,8 +47,33 @@ public sealed class AudioSystem
     public float MasterVolume
     {
         get => _masterVolume;
-        set { _masterVolume = Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f); RefreshAll(); }
+        set { _masterVolume = Volume01(value); RefreshAll(); }
     }
+
+    /// <summary>Volume of the music channel under the master volume, 0 … 1 (1 by default); playing voices follow at once.</summary>
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set { _musicVolume = Volume01(value); RefreshAll(); }
+    }
+
+    /// <summary>Volume of the effects channel under the master volume, 0 … 1 (1 by default); playing voices follow at once.</summary>
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set { _effectsVolume = Volume01(value); RefreshAll(); }
+    }
+
+    /// <summary>The volume of a mix group (before the master volume).</summary>
+    public float ChannelVolume(AudioChannel channel) => channel == AudioChannel.Music ? _musicVolume : _effectsVolume;
+
+    /// <summary>Raised when a clip with a <see cref="AudioClip.Caption"/> starts to play (for subtitles).</summary>
+    public event Action<AudioClip>? CaptionStarted;
+
+    /// <summary>The volume a voice is heard at now, 0 … 1: its own, its source's, its channel's, the master volume and the distance fade.</summary>
+    public float HeardVolume(AudioVoice voice) => Mix(voice).Volume;
+
+    private static float Volume01(float value) => Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f);
 
     /// <summary>Pauses every voice (time stands still for them) or resumes them.</summary>
     public bool Paused
@@ -87,6 +114,7 @@ public sealed class AudioSystem
             voice.BackendId = _backend!.Play(clip, v, voice.Pitch, pan, loop);
             if (_paused && voice.BackendId >= 0) _backend.SetPaused(voice.BackendId, true);
         }
+        if (clip.Caption is not null) CaptionStarted?.Invoke(clip);
         return voice;
     }
 
@@ -166,10 +194,10 @@ public sealed class AudioSystem
             }
     }
 
-    /// <summary>Final volume and pan of a voice: its own volume × its source's × master, faded and panned by distance to the listener.</summary>
+    /// <summary>Final volume and pan of a voice: its own volume × its source's × its channel's × master, faded and panned by distance to the listener.</summary>
     internal (float Volume, float Pan) Mix(AudioVoice v)
     {
-        float volume = v.Volume * _masterVolume;
+        float volume = v.Volume * _masterVolume * ChannelVolume(v.Clip.Channel);
         float blend = v.Position is not null ? 1f : 0f;
         float min = 1f, max = 50f;
         Vector3 at = Vector3.Zero;

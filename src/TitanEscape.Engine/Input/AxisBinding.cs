@@ -1,8 +1,17 @@
 namespace TitanEscape.Engine.Input;
 
-/// <summary>What feeds a virtual axis: a key pair, the mouse motion, or a gamepad axis.</summary>
+/// <summary>
+/// What feeds a virtual axis: a key pair, a pair of virtual buttons (so rebinding the buttons moves the axis), the
+/// mouse motion, or a gamepad axis.
+/// </summary>
 public sealed class AxisBinding
 {
+    /// <summary>A virtual button (see <see cref="InputState.BindButton"/>) that pushes the axis toward -1 while held.</summary>
+    public string? NegativeButton { get; init; }
+
+    /// <summary>A virtual button that pushes the axis toward +1 while held.</summary>
+    public string? PositiveButton { get; init; }
+
     public KeyCode Negative { get; init; }
     public KeyCode Positive { get; init; }
     public KeyCode AltNegative { get; init; }

@@ -7,6 +7,11 @@ namespace TitanEscape.Engine.Input;
 /// latched once a frame into "held", "went down this frame" and "went up this frame", plus virtual axes
 /// and buttons by name. A value set with <see cref="SetAxisOverride"/> (a script's <c>axis</c> command,
 /// an on-screen joystick) replaces the bound devices for that axis until it is cleared.
+/// <para>Buttons keep the keys they were bound with as their defaults: <see cref="Rebind"/> replaces one device's keys
+/// of a button and <see cref="ResetBindings"/> brings the defaults back. Key axes can follow a pair of buttons
+/// (<see cref="AxisBinding.NegativeButton"/>), so moving is rebound like any action. <see cref="LastDevice"/> is the
+/// device the player touched last, which hints follow; <see cref="BeginCapture"/> takes the next key of a device for
+/// a rebinding, so that key presses nothing else.</para>
 /// </summary>
 public sealed class InputState
 {
@@ -19,14 +24,38 @@ public sealed class InputState
     private readonly float[] _pad = new float[6];
     private readonly Dictionary<string, AxisBinding[]> _axes = new();
     private readonly Dictionary<string, KeyCode[]> _buttons = new();
+    private readonly Dictionary<string, KeyCode[]> _defaultButtons = new();
     private readonly Dictionary<string, float> _axisValues = new();
     private readonly Dictionary<string, float> _overrides = new();
     private Vector2 _rawMouse;
     private Vector2 _lastMouse;
     private bool _mouseSeen;
     private bool _mousePlaced;
+    private InputDevice? _capturing;
+    private KeyCode _captured;
+
+    /// <summary>Mouse motion this far in a frame (pixels) counts as using the mouse.</summary>
+    private const float MouseUseThreshold = 3f;
+
+    /// <summary>A stick pushed this far counts as using the gamepad.</summary>
+    private const float StickUseThreshold = 0.5f;
 
     public InputState() => BindDefaults();
+
+    /// <summary>The device the player pressed, moved or clicked last (keyboard and mouse until a gamepad is used).</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.KeyboardMouse;
+
+    /// <summary>Scale of mouse motion on the axes bound to it (1 by default, 0.1 … 5).</summary>
+    public float MouseSensitivity
+    {
+        get => _mouseSensitivity;
+        set => _mouseSensitivity = Math.Clamp(float.IsFinite(value) ? value : 1f, 0.1f, 5f);
+    }
+
+    private float _mouseSensitivity = 1f;
+
+    /// <summary>Turns the vertical look over: mouse Y motion and the right stick's Y read the other way.</summary>
+    public bool InvertLookY { get; set; }
 
     /// <summary>Mouse position in window pixels, origin top-left.</summary>
     public Vector2 MousePosition { get; private set; }
@@ -82,20 +111,117 @@ public sealed class InputState
     // ---- bindings -----------------------------------------------------------------------------
 
     public void BindAxis(string name, params AxisBinding[] bindings) => _axes[name] = bindings;
-    public void BindButton(string name, params KeyCode[] keys) => _buttons[name] = keys;
+
+    /// <summary>Defines a virtual button with its keys (of both devices); they are its defaults from now on.</summary>
+    public void BindButton(string name, params KeyCode[] keys)
+    {
+        _buttons[name] = [.. keys.Where(k => k != KeyCode.None).Distinct()];
+        _defaultButtons[name] = _buttons[name];
+        BindingsVersion++;
+    }
+
+    /// <summary>Bumped whenever a button's keys change (hints that show them redraw then).</summary>
+    public int BindingsVersion { get; private set; }
+
     public IReadOnlyCollection<string> AxisNames => _axes.Keys;
     public IReadOnlyCollection<string> ButtonNames => _buttons.Keys;
 
     /// <summary>Keys bound to a virtual button (empty when unknown).</summary>
     public IReadOnlyList<KeyCode> KeysOf(string button) => _buttons.TryGetValue(button, out var k) ? k : Array.Empty<KeyCode>();
 
+    /// <summary>Keys of one device bound to a virtual button, in binding order (empty when unknown or unbound).</summary>
+    public IReadOnlyList<KeyCode> KeysOf(string button, InputDevice device) =>
+        [.. KeysOf(button).Where(k => DeviceOf(k) == device)];
+
+    /// <summary>The keys a virtual button was defined with (empty when unknown).</summary>
+    public IReadOnlyList<KeyCode> DefaultKeysOf(string button) => _defaultButtons.TryGetValue(button, out var k) ? k : Array.Empty<KeyCode>();
+
+    /// <summary>
+    /// Binds <paramref name="key"/> as the one key of its device for <paramref name="button"/>, keeping the other device's
+    /// keys; <see cref="KeyCode.None"/> with <paramref name="device"/> leaves that device unbound. False for an unknown
+    /// button or a key of the other device.
+    /// </summary>
+    public bool Rebind(string button, InputDevice device, KeyCode key)
+    {
+        if (!_buttons.TryGetValue(button, out var keys)) return false;
+        if (key != KeyCode.None && DeviceOf(key) != device) return false;
+        var kept = keys.Where(k => DeviceOf(k) != device);
+        _buttons[button] = key == KeyCode.None ? [.. kept] : device == InputDevice.KeyboardMouse ? [key, .. kept] : [.. kept, key];
+        BindingsVersion++;
+        return true;
+    }
+
+    /// <summary>Gives one device's keys of a button their defaults back.</summary>
+    public void ResetBinding(string button, InputDevice device)
+    {
+        if (!_buttons.TryGetValue(button, out var keys)) return;
+        var defaults = DefaultKeysOf(button).Where(k => DeviceOf(k) == device);
+        var kept = keys.Where(k => DeviceOf(k) != device);
+        _buttons[button] = device == InputDevice.KeyboardMouse ? [.. defaults, .. kept] : [.. kept, .. defaults];
+        BindingsVersion++;
+    }
+
+    /// <summary>Every button back to the keys it was defined with.</summary>
+    public void ResetBindings()
+    {
+        foreach (var (name, keys) in _defaultButtons) _buttons[name] = keys;
+        BindingsVersion++;
+    }
+
+    /// <summary>Sets every key of a button at once (a saved binding read back), both devices.</summary>
+    public bool SetKeys(string button, IEnumerable<KeyCode> keys)
+    {
+        if (!_buttons.ContainsKey(button)) return false;
+        _buttons[button] = [.. keys.Where(k => k != KeyCode.None).Distinct()];
+        BindingsVersion++;
+        return true;
+    }
+
+    /// <summary>The device a key belongs to (mouse buttons are the keyboard's side).</summary>
+    public static InputDevice DeviceOf(KeyCode key) => key >= KeyCode.GamepadSouth ? InputDevice.Gamepad : InputDevice.KeyboardMouse;
+
+    // ---- capture (rebinding) ---------------------------------------------------------------
+
+    /// <summary>
+    /// Waits for the next key of <paramref name="device"/> to go down: that press is taken (it reads as up until let go,
+    /// so it presses no button and moves nothing) and handed out once by <see cref="TakeCaptured"/>.
+    /// </summary>
+    public void BeginCapture(InputDevice device)
+    {
+        _capturing = device;
+        _captured = KeyCode.None;
+    }
+
+    /// <summary>Stops waiting for a key.</summary>
+    public void CancelCapture()
+    {
+        _capturing = null;
+        _captured = KeyCode.None;
+    }
+
+    /// <summary>True while a capture waits for its key.</summary>
+    public bool IsCapturing => _capturing is not null;
+
+    /// <summary>The key a capture took this frame (and ends the capture), or <see cref="KeyCode.None"/>.</summary>
+    public KeyCode TakeCaptured()
+    {
+        var key = _captured;
+        if (key != KeyCode.None) _captured = KeyCode.None;
+        return key;
+    }
+
     private void BindDefaults()
     {
+        // The key halves of the move axes are buttons, so they are rebound like any action; the arrows stay as well.
+        BindButton("TurnLeft", KeyCode.A);
+        BindButton("TurnRight", KeyCode.D);
+        BindButton("MoveBack", KeyCode.S);
+        BindButton("MoveForward", KeyCode.W);
         BindAxis("Horizontal",
-            new AxisBinding { Negative = KeyCode.A, Positive = KeyCode.D, AltNegative = KeyCode.LeftArrow, AltPositive = KeyCode.RightArrow },
+            new AxisBinding { NegativeButton = "TurnLeft", PositiveButton = "TurnRight", AltNegative = KeyCode.LeftArrow, AltPositive = KeyCode.RightArrow },
             new AxisBinding { Gamepad = GamepadAxis.LeftX, Smoothing = 0f });
         BindAxis("Vertical",
-            new AxisBinding { Negative = KeyCode.S, Positive = KeyCode.W, AltNegative = KeyCode.DownArrow, AltPositive = KeyCode.UpArrow },
+            new AxisBinding { NegativeButton = "MoveBack", PositiveButton = "MoveForward", AltNegative = KeyCode.DownArrow, AltPositive = KeyCode.UpArrow },
             new AxisBinding { Gamepad = GamepadAxis.LeftY, Smoothing = 0f });
         BindAxis("Mouse X",
             new AxisBinding { MouseMotion = 1, Sensitivity = 0.1f, Smoothing = 0f },
@@ -127,6 +253,17 @@ public sealed class InputState
             _down[i] = now && !_held[i];
             _up[i] = !now && _held[i];
             _held[i] = now;
+            if (!_down[i]) continue;
+            var key = (KeyCode)i;
+            LastDevice = DeviceOf(key);
+            if (_capturing is { } device && DeviceOf(key) == device && _captured == KeyCode.None)
+            {
+                // The captured press belongs to the rebinding alone.
+                _captured = key;
+                _capturing = null;
+                _consumed[i] = true;
+                _down[i] = _held[i] = false;
+            }
         }
         MousePosition = _rawMouse;
         MouseDelta = (_mouseSeen && !_mousePlaced ? _rawMouse - _lastMouse : Vector2.Zero) + _pendingMotion;
@@ -136,6 +273,9 @@ public sealed class InputState
         _mouseSeen = true;
         MouseScroll = _rawScroll;
         _rawScroll = 0f;
+        if (MouseDelta.LengthSquared() >= MouseUseThreshold * MouseUseThreshold || MouseScroll != 0f) LastDevice = InputDevice.KeyboardMouse;
+        foreach (var v in _pad)
+            if (MathF.Abs(v) >= StickUseThreshold) { LastDevice = InputDevice.Gamepad; break; }
 
         foreach (var (name, bindings) in _axes)
         {
@@ -159,13 +299,20 @@ public sealed class InputState
     private float EvaluateBinding(AxisBinding b, float current, float dt, bool smooth)
     {
         if (b.MouseMotion != 0)
-            return (b.MouseMotion == 1 ? MouseDelta.X : -MouseDelta.Y) * b.Sensitivity;
+        {
+            float motion = b.MouseMotion == 1 ? MouseDelta.X : -MouseDelta.Y;
+            if (b.MouseMotion == 2 && InvertLookY) motion = -motion;
+            return motion * b.Sensitivity * _mouseSensitivity;
+        }
         if (b.Gamepad is { } axis)
         {
             float v = _pad[(int)axis] * b.Sensitivity;
+            if (axis == GamepadAxis.RightY && InvertLookY) v = -v;
             return MathF.Abs(v) < 0.15f ? 0f : v; // stick dead zone
         }
-        float target = (Held(b.Positive) || Held(b.AltPositive) ? 1f : 0f) - (Held(b.Negative) || Held(b.AltNegative) ? 1f : 0f);
+        bool positive = Held(b.Positive) || Held(b.AltPositive) || (b.PositiveButton is { } pb && Any(pb, _held));
+        bool negative = Held(b.Negative) || Held(b.AltNegative) || (b.NegativeButton is { } nb && Any(nb, _held));
+        float target = (positive ? 1f : 0f) - (negative ? 1f : 0f);
         if (!smooth || b.Smoothing <= 0f) return target;
         // Keys ease in and out; reversing snaps through zero as players expect.
         if (target != 0f && MathF.Sign(target) != MathF.Sign(current) && current != 0f) current = 0f;

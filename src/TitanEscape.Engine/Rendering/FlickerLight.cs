@@ -5,7 +5,8 @@ namespace TitanEscape.Engine.Rendering;
 
 /// <summary>
 /// Makes the <see cref="Light"/> on the same object flicker like a flame or a failing lamp: its intensity
-/// wanders between (1 - <see cref="Amount"/>) and 1 times <see cref="BaseIntensity"/>, on scaled time.
+/// wanders between (1 - <see cref="Amount"/>) and 1 times <see cref="BaseIntensity"/>, on scaled time; softened by the
+/// render world's <see cref="RenderWorld.FlashScale"/>.
 /// </summary>
 public sealed class FlickerLight : Behaviour
 {
@@ -32,7 +33,8 @@ public sealed class FlickerLight : Behaviour
     protected override void Update()
     {
         if (_light is null) return;
-        _light.Intensity = BaseIntensity * (1f - Math.Clamp(Amount, 0f, 1f) * Noise((float)Time.TimeSinceStart * Speed + _phase));
+        float amount = Math.Clamp(Amount, 0f, 1f) * RenderWorld.Current.FlashScale;
+        _light.Intensity = BaseIntensity * (1f - amount * Noise((float)Time.TimeSinceStart * Speed + _phase));
     }
 
     /// <summary>Smooth value noise in 0 … 1 from a hash of the integer lattice.</summary>

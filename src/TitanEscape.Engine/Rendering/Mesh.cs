@@ -45,6 +45,12 @@ public sealed class Mesh
     /// <summary>Largest corner of the axis-aligned box around the vertices (local space).</summary>
     public Vector3 BoundsMax { get; private set; }
 
+    /// <summary>
+    /// A cheaper stand-in of the same shape (fewer facets, no bevels), or null. The backend draws it beyond
+    /// <see cref="RenderSettings.DetailDistance"/> and into the sun's shadow map, where the difference does not show.
+    /// </summary>
+    public Mesh? LowDetail { get; set; }
+
     /// <summary>Bumped by every change; the backend re-uploads a mesh whose version moved.</summary>
     public int Version { get; private set; }
 

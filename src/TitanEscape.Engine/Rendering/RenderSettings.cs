@@ -48,4 +48,7 @@ public sealed class RenderSettings
 
     /// <summary>How far from the camera sun shadows reach, metres (45 by default).</summary>
     public float ShadowDistance { get; set; } = 45f;
+
+    /// <summary>Beyond this distance from the camera, metres, meshes that have a <see cref="Mesh.LowDetail"/> draw it (14 by default).</summary>
+    public float DetailDistance { get; set; } = 14f;
 }

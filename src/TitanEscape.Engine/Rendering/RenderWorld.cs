@@ -56,6 +56,18 @@ public sealed class RenderWorld
     /// <summary>Camera shake of this engine.</summary>
     public CameraShakeState Shake { get; } = new();
 
+    /// <summary>
+    /// How strong sudden changes of light are, 0 … 1 (1 by default; lower for players who ask for reduced motion):
+    /// <see cref="FlickerLight"/> flickers by this share of its amount, and effects scale their flashes by it.
+    /// </summary>
+    public float FlashScale
+    {
+        get => _flashScale;
+        set => _flashScale = Math.Clamp(float.IsFinite(value) ? value : 1f, 0f, 1f);
+    }
+
+    private float _flashScale = 1f;
+
     /// <summary>Bumped whenever a static renderer joins, leaves or changes what it draws.</summary>
     public int StaticVersion { get; private set; }
 

@@ -65,6 +65,7 @@ public sealed class GameEngine : IDisposable
         Scenes = new SceneDirector(this, options.BuildTable);
         Tweens = new Tweening.TweenRunner(this);
         RenderWorld = new Rendering.RenderWorld(this);
+        Display = new Rendering.DisplaySettings();
         Ui = new UI.UiSystem(this);
         Animation = new Animation.AnimationSystem(this);
         Audio = new Audio.AudioSystem(this);
@@ -106,6 +107,9 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>What there is to draw: renderers, cameras, lights, emitters, the screen size.</summary>
     public Rendering.RenderWorld RenderWorld { get; }
+
+    /// <summary>What the window and renderer are asked to be (size, fullscreen, v-sync, frame cap, shadows, edges).</summary>
+    public Rendering.DisplaySettings Display { get; }
 
     /// <summary>The game's own per-run services, one per type (the engine knows none of them).</summary>
     public EngineServices Services { get; } = new();

@@ -6,6 +6,8 @@ namespace TitanEscape.Engine.UI;
 /// A clickable control. Its <see cref="OnClick"/> handlers carry operation names; by the house naming rule the
 /// button object is named after the operation it calls. An optional keyboard <see cref="Shortcut"/> (and
 /// gamepad button) presses it while it is visible and interactable, and the backend shows the key as a small badge.
+/// A button that stands for an action of the input model (<see cref="Action"/>) takes that action's keys instead, so a
+/// rebinding moves it. The badge shows the key of the device the player used last (<see cref="InputState.LastDevice"/>).
 /// </summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
@@ -21,17 +23,54 @@ public sealed class Button : Selectable, IPointerClickHandler
     /// <summary>Whether the backend draws the shortcut badge (default true).</summary>
     public bool ShowShortcutHint { get; set; } = true;
 
-    /// <summary>The badge text; null shows the short names of the keys (see <see cref="KeyLabels"/>), e.g. "Esc / Start".</summary>
+    /// <summary>
+    /// A virtual button of the input model (<see cref="InputState.BindButton"/>) whose keys, of both devices, press this
+    /// button and show on its badge in place of <see cref="Shortcut"/> and <see cref="GamepadShortcut"/>; null for none.
+    /// </summary>
+    public string? Action { get; set; }
+
+    /// <summary>The keyboard badge text; null shows the short name of the key (see <see cref="KeyLabels"/>), e.g. "Enter / Space".</summary>
     public string? ShortcutLabel { get; set; }
 
-    /// <summary>The badge text in use ("" without shortcuts).</summary>
-    public string HintText => ShortcutLabel ?? (Shortcut, GamepadShortcut) switch
+    /// <summary>The badge text for the device the player used last ("" when that device has no key for it).</summary>
+    public string HintText => HintFor(GameEngine.Current?.Input.LastDevice ?? InputDevice.KeyboardMouse);
+
+    /// <summary>The badge text for a device: its first key's short name ("" without one).</summary>
+    public string HintFor(InputDevice device)
     {
-        (KeyCode.None, KeyCode.None) => "",
-        (var key, KeyCode.None) => KeyLabels.Short(key),
-        (KeyCode.None, var pad) => KeyLabels.Short(pad),
-        var (key, pad) => $"{KeyLabels.Short(key)} / {KeyLabels.Short(pad)}",
-    };
+        if (device == InputDevice.KeyboardMouse && ShortcutLabel is { } label && Action is null) return label;
+        return KeyLabels.Short(FirstKey(device));
+    }
+
+    /// <summary>The first key of a device that presses this button now, or <see cref="KeyCode.None"/>.</summary>
+    public KeyCode FirstKey(InputDevice device)
+    {
+        if (Action is { } action)
+        {
+            var keys = GameEngine.Current?.Input.KeysOf(action, device);
+            return keys is { Count: > 0 } ? keys[0] : KeyCode.None;
+        }
+        return device == InputDevice.KeyboardMouse ? Shortcut : GamepadShortcut;
+    }
+
+    /// <summary>True when <paramref name="key"/> presses this button.</summary>
+    public bool RespondsTo(KeyCode key)
+    {
+        if (key == KeyCode.None) return false;
+        if (Action is { } action) return GameEngine.Current?.Input.KeysOf(action).Contains(key) ?? false;
+        return key == Shortcut || key == GamepadShortcut;
+    }
+
+    internal void CollectKeys(HashSet<KeyCode> keys)
+    {
+        if (Action is { } action)
+        {
+            if (GameEngine.Current is { } engine) keys.UnionWith(engine.Input.KeysOf(action));
+            return;
+        }
+        if (Shortcut != KeyCode.None) keys.Add(Shortcut);
+        if (GamepadShortcut != KeyCode.None) keys.Add(GamepadShortcut);
+    }
 
     /// <summary>Fires <see cref="OnClick"/> if the button is active, enabled and interactable; returns whether it fired.</summary>
     public bool Press()

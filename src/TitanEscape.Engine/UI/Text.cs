@@ -26,6 +26,9 @@ public sealed class Text : Graphic
         set => _text = value ?? "";
     }
 
+    /// <summary>What is drawn: <see cref="Value"/> through the canvas system's <see cref="UiSystem.TextFilter"/> (a language setting).</summary>
+    public string Shown => GameEngine.Current?.Ui.TextFilter is { } filter && _text.Length > 0 ? filter(_text) : _text;
+
     /// <summary>Size in canvas pixels (1 … 300, default 14).</summary>
     public int FontSize
     {

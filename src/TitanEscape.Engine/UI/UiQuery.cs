@@ -89,6 +89,18 @@ public static class UiQuery
         return texts;
     }
 
+    /// <summary>Every active canvas text with what it draws (<see cref="Text.Shown"/>), in drawing order.</summary>
+    public static IReadOnlyList<(string Name, string Text, string Shown)> ShownTexts(GameEngine engine)
+    {
+        var texts = new List<(string, string, string)>();
+        Walk(engine, go =>
+        {
+            foreach (var c in go.Components)
+                if (c is Text { IsActiveAndEnabled: true } t) texts.Add((go.Name, t.Value, t.Shown));
+        });
+        return texts;
+    }
+
     /// <summary>The texts shown by active texts on objects named <paramref name="name"/>.</summary>
     public static IReadOnlyList<string> TextsNamed(GameEngine engine, string name) =>
         ActiveTexts(engine).Where(t => t.Name == name).Select(t => t.Text).ToArray();

@@ -40,6 +40,27 @@ public sealed class UiSystem
     /// <summary>The pointer and keyboard dispatcher.</summary>
     public EventSystem EventSystem { get; }
 
+    /// <summary>
+    /// How much larger texts are drawn, 1 … 2 (1 by default). A text grows only as far as its rectangle still holds it,
+    /// so a larger size never pushes a label over its neighbours.
+    /// </summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set => _textScale = Math.Clamp(float.IsFinite(value) ? value : 1f, 1f, 2f);
+    }
+
+    private float _textScale = 1f;
+
+    /// <summary>An accessibility setting: panels and menus keep still (no zooms or slides, only short fades).</summary>
+    public bool ReducedMotion { get; set; }
+
+    /// <summary>
+    /// Turns a text's value into what is drawn (a language setting: the value stays as the game wrote it, for logs,
+    /// scripts and saved state); null draws values as they are. See <see cref="Text.Shown"/>.
+    /// </summary>
+    public Func<string, string>? TextFilter { get; set; }
+
     /// <summary>Screen (window) size in pixels the canvases are laid out for; 1280 × 720 until the backend says otherwise.</summary>
     public Vector2 ScreenSize => _screenSize;
 
@@ -87,9 +108,7 @@ public sealed class UiSystem
         _keys.Clear();
         foreach (var b in _buttons)
         {
-            if (!b.IsActiveAndEnabled) continue;
-            if (b.Shortcut != Input.KeyCode.None) _keys.Add(b.Shortcut);
-            if (b.GamepadShortcut != Input.KeyCode.None) _keys.Add(b.GamepadShortcut);
+            if (b.IsActiveAndEnabled) b.CollectKeys(_keys);
         }
         return _keys;
     }
@@ -100,7 +119,7 @@ public sealed class UiSystem
         Button? best = null;
         foreach (var b in _buttons.ToArray())
         {
-            if (!b.IsActiveAndEnabled || (b.Shortcut != key && b.GamepadShortcut != key)) continue;
+            if (!b.IsActiveAndEnabled || !b.RespondsTo(key)) continue;
             if (UiQuery.WhyNotClickable(b) is not null) continue;
             if (best is null || CompareDrawOrder(b.Transform, best.Transform) > 0) best = b;
         }

@@ -22,8 +22,12 @@ namespace TitanEscape.Render.Scene3D;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    // 1024² over the shadow distance: soft-edged, and cheap to clear and fill on software GL.
-    private const int ShadowMapSize = 1024;
+    // 1024² over the shadow distance by default: soft-edged, and cheap to clear and fill on software GL.
+    private int _shadowMapSize = 1024;
+    private float _shadowReach = 1f;
+    private ShadowQuality _shadowQuality = ShadowQuality.Medium;
+    private readonly EdgeSmoother _smoother;
+    private readonly bool _shadowCompare;
     // Measured on the Gallery: 16 keeps the rasterizer fed; much larger leaves it idle, much smaller adds overhead.
     private const int FlushEveryDraws = 16;
 
@@ -33,6 +37,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuTextureCache _textures = new();
     private readonly StaticBatcher _static;
     private readonly DynamicBatcher _dynamic = new();
+    private readonly SkinnedBatcher _skinned = new();
     private readonly ParticleDrawer _particles;
     private readonly EMaterial _defaultMaterial = new("Default", EColor.FromHex("#B9B4AC"));
     private readonly HashSet<string> _unknownShaders = new();
@@ -64,8 +69,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private DrawPass _pass;
     private DrawBlend _blend;
     private Vector4 _tint;
+    // What the draw being recorded reads besides its mesh: the palette its lit vertices pick from, a skin's part matrices.
+    private ReadOnlyMemory<Vector4> _recordPalette;
+    private Matrix4x4* _recordParts;
 
-    private enum ItemKind : byte { StaticChunk, Batch, Single }
+    private enum ItemKind : byte { StaticChunk, Batch, Single, Skin }
 
     private struct DrawItem
     {
@@ -74,8 +82,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         public float Distance;
         public MeshRenderer? Renderer;
         public StaticBatcher.Group? Group;
+        public SkinnedBatcher.Skin? Skin;
         public int Index;
         public int Lights;
+        public bool LowDetail;
     }
 
     // Cached delegates: sorting through an IComparer would make a new delegate every frame.
@@ -85,14 +95,37 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(ILogger log)
     {
         _log = log;
+        _smoother = new EdgeSmoother(log);
         _static = new StaticBatcher(_defaultMaterial);
         CreateShadowTarget();
-        _programs = new ProgramSet(log, _shadowsAvailable && GlNative.MakeShadowSampler(_shadowTarget.Depth.Id));
+        _shadowCompare = _shadowsAvailable && GlNative.MakeShadowSampler(_shadowTarget.Depth.Id);
+        _programs = new ProgramSet(log, _shadowCompare);
         _particles = new ParticleDrawer();
     }
 
     /// <summary>Counters of the last frame.</summary>
     public FrameCounters Counters => _counters;
+
+    /// <summary>Smooths the 3D picture's edges with a full-screen pass (the fast anti-aliasing).</summary>
+    public bool SmoothEdges { get; set; }
+
+    /// <summary>
+    /// Sets the sun's shadow map: off, or 512² (over 60 % of the scene's shadow distance), 1024² or 2048². The map is
+    /// made again at once.
+    /// </summary>
+    public void SetShadowQuality(ShadowQuality quality)
+    {
+        if (quality == _shadowQuality) return;
+        _shadowQuality = quality;
+        if (quality == ShadowQuality.Off) return;
+        int size = quality switch { ShadowQuality.Low => 512, ShadowQuality.High => 2048, _ => 1024 };
+        _shadowReach = quality == ShadowQuality.Low ? 0.6f : 1f;
+        if (size == _shadowMapSize && _shadowTarget.Id != 0) return;
+        _shadowMapSize = size;
+        UnloadShadowTarget();
+        CreateShadowTarget();
+        if (_shadowsAvailable && _shadowCompare) GlNative.MakeShadowSampler(_shadowTarget.Depth.Id);
+    }
 
     /// <summary>Takes in static changes now (the scene just loaded), so the merge cost lands in the load.</summary>
     public void SyncStatic(GameEngine engine) => _static.Sync(engine.RenderWorld);
@@ -152,8 +185,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var sun = world.FindSun(settings);
         var sunDirGl = sun is null ? new Vector3(0, -1, 0) : Vector3.Normalize(GlSpace.ToGl(sun.Transform.Forward));
         var sunColor = sun is null ? Vector3.Zero : sun.Color.ToVector3() * MathF.Max(sun.Intensity, 0f);
-        bool shadows = _shadowsAvailable && sun is not null && sun.Shadows != LightShadows.None && settings.ShadowDistance > 0f && sun.Intensity > 0f;
-        var shadow = shadows ? ShadowSetup(sun!, eye, Vector3.Transform(Vector3.UnitZ, rot), settings.ShadowDistance) : default;
+        bool shadows = _shadowsAvailable && _shadowQuality != ShadowQuality.Off && sun is not null && sun.Shadows != LightShadows.None
+            && settings.ShadowDistance > 0f && sun.Intensity > 0f;
+        var shadow = shadows ? ShadowSetup(sun!, eye, Vector3.Transform(Vector3.UnitZ, rot), settings.ShadowDistance * _shadowReach, _shadowMapSize) : default;
         _pickedCount = PickPointLights(world, frustum, eyeGl);
         if (_recorder is not null) Describe(_recorder.List, settings, cam, viewProj, eyeGl, sunDirGl, sunColor, sun, shadows ? shadow : default);
         CollectDynamic(world, frustum, shadow);
@@ -165,12 +199,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (shadows)
         {
             ShadowPass(shadow);
-            _shadowParams = new Vector4(Math.Clamp(sun!.ShadowStrength, 0f, 1f), ShadowMapSize, shadow.Bias, 0f);
+            _shadowParams = new Vector4(Math.Clamp(sun!.ShadowStrength, 0f, 1f), _shadowMapSize, shadow.Bias, 0f);
         }
         else _shadowParams = Vector4.Zero;
         PassProfiler.Mark(0);
 
         // ---- clear -----------------------------------------------------------------------------
+        bool smoothing = SmoothEdges && _smoother.Begin(width, height);
         bool sky = cam.ClearFlags == CameraClearFlags.Sky;
         // The sky covers every pixel the world leaves, so only depth needs clearing then.
         if (!sky || !_programs.Sky.IsValid || !GlNative.ClearDepth()) Raylib.ClearBackground(ToRl(sky ? settings.SkyHorizonColor : cam.BackgroundColor));
@@ -183,7 +218,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetFrameUniforms(settings, eyeGl, sunDirGl, sunColor, shadow.ViewProj);
 
         _pass = DrawPass.Opaque;
-        CollectOpaque(frustum, eye);
+        CollectOpaque(frustum, eye, settings.DetailDistance);
         _opaque.AsSpan(0, _opaqueCount).Sort(NearFirst);
         BeginRaw(viewProj, shadows);
         for (int i = 0; i < _opaqueCount; i++)
@@ -204,6 +239,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         PassProfiler.Mark(3);
         _counters.Particles = _particles.Draw(world, eye, rot, ref _counters.DrawCalls, _recorder);
         Raylib.EndMode3D();
+        if (smoothing)
+        {
+            _smoother.End();
+            _counters.DrawCalls++;
+        }
         // Software GL rasterizes only what it was handed: start on the world while the canvas is built.
         Rlgl.DrawRenderBatchActive();
         GlNative.Flush();
@@ -219,6 +259,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void CollectDynamic(RenderWorld world, in Frustum view, in ShadowView shadow)
     {
         _dynamic.Begin();
+        _skinned.Begin();
         _transparentCount = 0;
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -226,10 +267,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var r = renderers[i];
             if (!r.IsVisible || _static.IsMerged(r)) continue;
             var bounds = r.WorldBounds;
+            var m = r.Material ?? _defaultMaterial;
+            if (_skinned.TryAdd(r, m, r.Transform.LocalToWorldMatrix, bounds, _frame)) continue;
             bool seen = view.Intersects(bounds);
             bool casts = shadow.Active && r.CastShadows && shadow.Frustum.Intersects(bounds);
             if (!seen && !casts) continue;
-            var m = r.Material ?? _defaultMaterial;
             if (m.IsTransparent)
             {
                 if (seen) AddItem(ref _transparent, ref _transparentCount, new DrawItem { Kind = ItemKind.Single, Renderer = r, Distance = Distance(bounds, r.Transform.Position) });
@@ -241,10 +283,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             else _singles.Add(r);
         }
         _dynamic.End();
+        _skinned.End(_frame);
     }
 
     /// <summary>Opaque items in view, and the transparent static pieces.</summary>
-    private void CollectOpaque(in Frustum frustum, Vector3 eye)
+    private void CollectOpaque(in Frustum frustum, Vector3 eye, float detailDistance)
     {
         _opaqueCount = 0;
         foreach (var g in _static.Groups)
@@ -265,6 +308,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var b = batches[i];
             if (!frustum.Intersects((b.Min, b.Max))) continue;
             AddItem(ref _opaque, ref _opaqueCount, new DrawItem { Kind = ItemKind.Batch, Index = i, Queue = b.Key.Material.RenderQueue, Distance = NearestDistance((b.Min, b.Max), eye), Lights = b.Key.Lights });
+        }
+        foreach (var skin in _skinned.Active)
+        {
+            for (int i = 0; i < skin.Parts.Length; i++)
+            {
+                ref var part = ref skin.Parts[i];
+                if (!frustum.Intersects((part.Min, part.Max))) continue;
+                float distance = NearestDistance((part.Min, part.Max), eye);
+                AddItem(ref _opaque, ref _opaqueCount, new DrawItem
+                {
+                    Kind = ItemKind.Skin, Skin = skin, Index = i, Queue = part.Palette.First.RenderQueue, Distance = distance,
+                    Lights = LightsTouching((part.Min, part.Max)), LowDetail = distance > detailDistance,
+                });
+            }
         }
         foreach (var r in _singles)
         {
@@ -291,7 +348,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         public float Bias;
     }
 
-    private static ShadowView ShadowSetup(Light sun, Vector3 eye, Vector3 forward, float distance)
+    private static ShadowView ShadowSetup(Light sun, Vector3 eye, Vector3 forward, float distance, int mapSize)
     {
         float radius = distance * 0.55f;
         var center = eye + forward * (distance * 0.45f);
@@ -299,7 +356,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var up = MathF.Abs(dir.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
         var view = GlSpace.View(Vector3.Zero, MathUtil.LookRotation(dir, up));
         var c = Vector3.Transform(GlSpace.ToGl(center), view);
-        float texel = 2f * radius / ShadowMapSize;
+        float texel = 2f * radius / mapSize;
         // Keep texels fixed in the world, so shadow edges don't crawl as the camera moves.
         c.X = MathF.Round(c.X / texel) * texel;
         c.Y = MathF.Round(c.Y / texel) * texel;
@@ -329,10 +386,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         foreach (var b in _dynamic.Batches)
             if (b.Key.Cast && shadow.Frustum.Intersects((b.Min, b.Max))) ShadowDraw(b.Mesh, GlSpace.Mirror);
+        var skinDepth = _programs.Depth(skinned: true);
+        skinDepth.SetMatrix(skinDepth.ViewProj, _passViewProj);
+        foreach (var skin in _skinned.Active)
+        {
+            for (int i = 0; i < skin.Parts.Length; i++)
+            {
+                ref var part = ref skin.Parts[i];
+                if (!part.AnyCasts || !shadow.Frustum.Intersects((part.Min, part.Max))) continue;
+                fixed (Matrix4x4* models = skin.AnyNoCast ? skin.ShadowModels : skin.Models)
+                {
+                    skinDepth.SetMatrices(skinDepth.Parts, models + part.First, part.Count);
+                    _recordParts = models + part.First;
+                    RawDraw(part.LowMesh, skinDepth, GlSpace.Mirror);
+                    _recordParts = null;
+                }
+                _counters.ShadowDrawCalls++;
+                _counters.DrawCalls++;
+            }
+        }
         foreach (var r in _singles)
         {
             if (!r.CastShadows || !shadow.Frustum.Intersects(r.WorldBounds)) continue;
-            var (chunks, _) = _meshes.Get(r.Mesh!, _frame);
+            var (chunks, _) = _meshes.Get(r.Mesh!.LowDetail ?? r.Mesh, _frame);
             var model = GlSpace.Model(r.Transform.LocalToWorldMatrix);
             foreach (var chunk in chunks) ShadowDraw(chunk, model);
         }
@@ -402,7 +478,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         Rlgl.EnableVertexArray(mesh.VaoId);
         Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
-        _recorder?.Draw(_pass, mesh, model, _tint, _blend, _cull == 1);
+        _recorder?.Draw(_pass, mesh, model, _tint, _blend, _cull == 1, program.Lit ? _recordPalette.Span : default, _recordParts);
     }
 
     private void BindTexture0(uint id)
@@ -434,6 +510,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 ref var chunk = ref g.Chunks[item.Index];
                 var program = Bind(g.MaterialOf(chunk), g.ReceiveShadows, item.Lights, chunk.Palette);
                 Draw(chunk.Mesh, program, GlSpace.Mirror);
+                break;
+            }
+            case ItemKind.Skin:
+            {
+                var skin = item.Skin!;
+                ref var part = ref skin.Parts[item.Index];
+                var program = Bind(part.Palette.First, skin.Key.Receive, item.Lights, part.Palette, skinned: true);
+                fixed (Matrix4x4* models = skin.Models)
+                {
+                    program.SetMatrices(program.Parts, models + part.First, part.Count);
+                    _recordParts = models + part.First;
+                    Draw(item.LowDetail ? part.LowMesh : part.Mesh, program, GlSpace.Mirror);
+                    _recordParts = null;
+                }
                 break;
             }
             case ItemKind.Batch:
@@ -544,9 +634,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// Picks the program for a material lit by the point lights in <paramref name="lights"/>, sets its uniforms,
     /// texture and culling (skipped when it is bound already) and loads those lights; returns the program.
     /// </summary>
-    private ShaderProgram Bind(EMaterial m, bool receiveShadows, int lights, Palette? palette = null)
+    private ShaderProgram Bind(EMaterial m, bool receiveShadows, int lights, Palette? palette = null, bool skinned = false)
     {
-        var program = ProgramFor(m, BitOperations.PopCount((uint)lights), receiveShadows && _shadowParams.X > 0f);
+        var program = ProgramFor(m, BitOperations.PopCount((uint)lights), receiveShadows && _shadowParams.X > 0f, skinned);
         FrameUniforms(program);
         UsePointLights(program, lights);
         if (program.Lit) UsePalette(program, m, palette);
@@ -572,6 +662,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void UsePalette(ShaderProgram program, EMaterial m, Palette? palette)
     {
         object owner = palette ?? (object)m;
+        if (_recorder is not null) RecordPalette(m, palette);
         if (ReferenceEquals(program.PaletteOwner, owner) && program.PaletteFrame == _frame) return;
         program.PaletteOwner = owner;
         program.PaletteFrame = _frame;
@@ -586,13 +677,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
         fixed (Vector4* pal = _singlePalette) program.SetArray(program.Palette, pal, 2);
     }
 
-    private ShaderProgram ProgramFor(EMaterial m, int pointLights, bool shadowed)
+    private void RecordPalette(EMaterial m, Palette? palette)
+    {
+        if (palette is null)
+        {
+            _singlePalette[0] = m.Color.ToVector4();
+            _singlePalette[1] = new Vector4(m.Emission.ToVector3(), 0f);
+            _recordPalette = _singlePalette.AsMemory(0, 2);
+            return;
+        }
+        palette.Refresh();
+        _recordPalette = palette.Values.AsMemory(0, palette.Count * 2);
+    }
+
+    private ShaderProgram ProgramFor(EMaterial m, int pointLights, bool shadowed, bool skinned)
     {
         var kind = EMaterial.ResolveShader(m.Shader, out bool known);
         if (!known && _unknownShaders.Add(m.Shader))
             _log.Warning($"Renderer: unknown shader '{m.Shader}' on material '{m.Name}'; drawing it as Standard");
         if (kind != MaterialShaderKind.Lit) return _programs.Unlit;
-        return _programs.Lit(m.Texture is not null, pointLights, shadowed, skinned: false);
+        return _programs.Lit(m.Texture is not null, pointLights, shadowed, skinned);
     }
 
     /// <summary>The point lights that matter most to this view: bright, wide and near, inside the view.</summary>
@@ -658,7 +762,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         fixed (Vector4* pc = _packedCol) program.SetArray(program.PointCol, pc, n);
     }
 
-    private static void Describe(DrawList list, RenderSettings s, Camera cam, in Matrix4x4 viewProj, Vector3 eyeGl, Vector3 sunDirGl, Vector3 sunColor, Light? sun, in ShadowView shadow)
+    private void Describe(DrawList list, RenderSettings s, Camera cam, in Matrix4x4 viewProj, Vector3 eyeGl, Vector3 sunDirGl, Vector3 sunColor, Light? sun, in ShadowView shadow)
     {
         float amb = MathF.Max(s.AmbientIntensity, 0f);
         list.ViewProjection = viewProj;
@@ -674,7 +778,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         list.AmbientGround = s.AmbientGroundColor.ToVector3() * amb;
         list.FogColor = s.FogColor.ToVector3();
         list.FogDensity = s.FogEnabled ? MathF.Max(s.FogDensity, 0f) : 0f;
-        list.ShadowMapSize = shadow.Active ? ShadowMapSize : 0;
+        list.ShadowMapSize = shadow.Active ? _shadowMapSize : 0;
         list.ShadowViewProjection = shadow.ViewProj;
         list.ShadowStrength = sun is null ? 0f : Math.Clamp(sun.ShadowStrength, 0f, 1f);
         list.ShadowBias = shadow.Bias;
@@ -688,20 +792,37 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     internal static RlColor ToRl(EColor c) => new(EColor.ToByte(c.R), EColor.ToByte(c.G), EColor.ToByte(c.B), EColor.ToByte(c.A));
 
+    // Measuring aid: TITAN_LIT_DEFINES="NO_SHADOW,NO_POINTS,FLAT_ONLY" compiles the lit shader without those parts.
+    private static string Variant(string source, string defines)
+    {
+        defines += "," + Environment.GetEnvironmentVariable("TITAN_LIT_DEFINES");
+        var head = string.Concat(defines.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(d => $"#define {d.Trim()}\n"));
+        return source.Replace("#version 330\n", "#version 330\n" + head);
+    }
+
+    private void UnloadShadowTarget()
+    {
+        if (_shadowTarget.Id == 0) return;
+        Rlgl.UnloadTexture(_shadowTarget.Depth.Id);
+        Rlgl.UnloadFramebuffer(_shadowTarget.Id);
+        _shadowTarget = default;
+        _shadowsAvailable = false;
+    }
+
     private void CreateShadowTarget()
     {
         uint fbo = Rlgl.LoadFramebuffer();
         if (fbo == 0) { _log.Warning("Renderer: no framebuffer for the shadow map; drawing without shadows"); return; }
         Rlgl.EnableFramebuffer(fbo);
-        uint depth = Rlgl.LoadTextureDepth(ShadowMapSize, ShadowMapSize, false);
+        uint depth = Rlgl.LoadTextureDepth(_shadowMapSize, _shadowMapSize, false);
         Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         bool complete = Rlgl.FramebufferComplete(fbo);
         Rlgl.DisableFramebuffer();
         _shadowTarget = new RenderTexture2D
         {
             Id = fbo,
-            Texture = new Texture2D { Id = 0, Width = ShadowMapSize, Height = ShadowMapSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-            Depth = new Texture2D { Id = depth, Width = ShadowMapSize, Height = ShadowMapSize, Mipmaps = 1, Format = PixelFormat.UncompressedR32 },
+            Texture = new Texture2D { Id = 0, Width = _shadowMapSize, Height = _shadowMapSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            Depth = new Texture2D { Id = depth, Width = _shadowMapSize, Height = _shadowMapSize, Mipmaps = 1, Format = PixelFormat.UncompressedR32 },
         };
         _shadowsAvailable = complete && depth != 0;
         if (!_shadowsAvailable) _log.Warning("Renderer: the shadow map framebuffer is incomplete; drawing without shadows");
@@ -714,11 +835,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         _particles.Dispose();
-        if (_shadowTarget.Id != 0)
-        {
-            Rlgl.UnloadTexture(_shadowTarget.Depth.Id);
-            Rlgl.UnloadFramebuffer(_shadowTarget.Id);
-        }
+        _smoother.Dispose();
+        UnloadShadowTarget();
         _programs.Dispose();
     }
 }

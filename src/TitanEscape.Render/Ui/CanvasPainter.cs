@@ -19,6 +19,9 @@ namespace TitanEscape.Render.Ui;
 internal sealed class CanvasPainter : IDisposable
 {
     private const float LineHeight = Text.LineHeight;
+
+    /// <summary>How far a text with its English line added may shrink to stay in its box.</summary>
+    private const float TranslatedMinScale = 0.65f;
     private readonly ILogger _log;
     private readonly FontSet _fonts;
     private readonly TextureCache _textures = new();
@@ -30,6 +33,7 @@ internal sealed class CanvasPainter : IDisposable
     private readonly HashSet<string> _reported = new();
     private UiRect? _clip;
     private Vector2 _screen;
+    private float _textScale = 1f;
 
     public CanvasPainter(string? fontPath, ILogger log)
     {
@@ -43,6 +47,7 @@ internal sealed class CanvasPainter : IDisposable
         var ui = engine.Ui;
         ui.SetScreenSize(width, height);
         _screen = ui.ScreenSize;
+        _textScale = ui.TextScale;
         ui.CollectDrawList(_items);
         try
         {
@@ -255,7 +260,9 @@ internal sealed class CanvasPainter : IDisposable
         var color = ToRl(text.DrawColor, alpha);
         if (color.A == 0) return;
 
-        var lines = Layout(text, cache, box, scale, ref px);
+        float basePx = px;
+        px *= _textScale;
+        var lines = Layout(text, cache, box, scale, basePx, ref px);
         float lineH = px * LineHeight * Math.Max(0.1f, text.LineSpacing);
         float total = lines.Count * lineH;
         int row = (int)text.Alignment / 3, col = (int)text.Alignment % 3;
@@ -280,7 +287,12 @@ internal sealed class CanvasPainter : IDisposable
             DrawLines(cache.Codepoints, lines, origin, box.Width, col, px, lineH, new Vector2(Math.Max(1f, px / 24f), 0f), color);
     }
 
-    private List<TextLine> Layout(Text text, TextLayoutCache cache, UiRect box, float scale, ref float px)
+    /// <summary>
+    /// Wraps the text at <paramref name="px"/>; a text drawn larger than <paramref name="basePx"/> (the text size option)
+    /// shrinks back toward it until it fits its box, a translated one (its English line added) down to
+    /// <see cref="TranslatedMinScale"/> of it, and best fit further, to its smallest size.
+    /// </summary>
+    private List<TextLine> Layout(Text text, TextLayoutCache cache, UiRect box, float scale, float basePx, ref float px)
     {
         if (cache.Lines is not null && cache.Px == px && cache.Width == box.Width && cache.Height == box.Height
             && cache.Wrap == text.Wrap && cache.BestFit == text.BestFit && cache.Spacing == text.LineSpacing)
@@ -290,13 +302,14 @@ internal sealed class CanvasPainter : IDisposable
         }
         float requested = px;
         float size = px;
-        float minPx = Math.Max(1f, Math.Min(text.MinFontSize * scale, px));
+        float floor = cache.Translated ? basePx * TranslatedMinScale : basePx;
+        float minPx = text.BestFit ? Math.Max(1f, Math.Min(Math.Min(text.MinFontSize * scale, floor), px)) : Math.Min(floor, px);
         List<TextLine> lines;
         while (true)
         {
             float s = size;
             lines = TextWrap.Wrap(cache.Codepoints, cp => _fonts.Advance(cp, s), box.Width, text.Wrap);
-            if (!text.BestFit || size <= minPx) break;
+            if (size <= minPx) break;
             float lineH = size * LineHeight * Math.Max(0.1f, text.LineSpacing);
             bool fits = lines.Count * lineH <= box.Height + 0.5f && (text.Wrap || lines.Max(l => l.Width) <= box.Width + 0.5f);
             if (fits) break;
@@ -336,11 +349,13 @@ internal sealed class CanvasPainter : IDisposable
     {
         var cache = _texts.GetOrCreateValue(text);
         // By content: a readout that formats the same text anew each frame keeps its code points and layout.
-        if (!string.Equals(cache.Source, text.Value, StringComparison.Ordinal))
+        var shown = text.Shown;
+        if (!string.Equals(cache.Source, shown, StringComparison.Ordinal))
         {
-            cache.Source = text.Value;
-            cache.Codepoints = TextWrap.CodePoints(text.Value);
+            cache.Source = shown;
+            cache.Codepoints = TextWrap.CodePoints(shown);
             cache.Lines = null;
+            cache.Translated = !string.Equals(shown, text.Value, StringComparison.Ordinal);
         }
         return cache;
     }
@@ -361,7 +376,7 @@ internal sealed class CanvasPainter : IDisposable
         var rt = element.RectTransform;
         var box = rt.ScreenRect;
         float scale = rt.ScaleFactor;
-        float px = Math.Max(10f, theme.SmallFontSize * 0.75f * scale);
+        float px = Math.Max(10f, theme.SmallFontSize * 0.75f * scale * _textScale);
         float width = 0f;
         foreach (var cp in label) width += _fonts.Advance(cp, px);
         float padX = px * 0.4f;

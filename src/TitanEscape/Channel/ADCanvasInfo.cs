@@ -33,6 +33,9 @@ public sealed class ADCanvasInfo : NativeAdPanel
     public Text? AdBtnText;
     public Text? AdSourceText;
     public Text? AdTitle;
+
+    /// <summary>The ad's description, shown in the media place when the creative has no media.</summary>
+    public Text? AdDescText;
     public bool AdTextGroupBtn;
     public bool AdCloseIconBtn;
 
@@ -75,6 +78,11 @@ public sealed class ADCanvasInfo : NativeAdPanel
         PlaceCloseZone(AdCloseBtn, config);
         ApplyClickFlags(config);
         if (!ShowMedia(item, Slots)) return;
+        if (NativeCreative.Of(item.creativeType) == NativeMedia.None && AdDescText is not null)
+        {
+            AdDescText.Value = item.desc ?? "";
+            AdDescText.GameObject.SetActive(true);
+        }
         FinishAd(item);
     }
 
@@ -88,5 +96,10 @@ public sealed class ADCanvasInfo : NativeAdPanel
         if (AdTitle is not null) AdTitle.Value = "";
         if (AdSourceText is not null) AdSourceText.Value = "";
         if (AdBtnText is not null) AdBtnText.Value = "";
+        if (AdDescText is not null)
+        {
+            AdDescText.Value = "";
+            AdDescText.GameObject.SetActive(false);
+        }
     }
 }

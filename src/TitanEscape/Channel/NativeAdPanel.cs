@@ -50,9 +50,6 @@ public abstract class NativeAdPanel : Behaviour
     /// <summary>Hides every media group, empties the texts and pictures (the panel's own reset).</summary>
     protected abstract void infoNative();
 
-    /// <summary>True once the last ad's show has been reported (tests and the state dump read it).</summary>
-    public bool ShowReported { get; private set; }
-
     /// <summary>How many picture loads of the current ad are still running.</summary>
     public int PendingPictures => _pending;
 
@@ -104,7 +101,6 @@ public abstract class NativeAdPanel : Behaviour
         _pending = 0;
         _pictureFailed = false;
         _showToReport = null;
-        ShowReported = false;
         infoNative();
     }
 
@@ -230,7 +226,6 @@ public abstract class NativeAdPanel : Behaviour
             Debug.LogWarning($"native ad {OutsideText.ForLog(id, 64)}: a picture did not load; the show is not reported");
             return;
         }
-        ShowReported = true;
         ClientIdeSystem.Control(ShowReport, id);
     }
 

@@ -6,6 +6,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
+using TitanEscape.Options;
 
 namespace TitanEscape.Combat;
 
@@ -100,7 +101,8 @@ public sealed class BasicBehaviour : Behaviour
 
         if (camScript is not null)
         {
-            if (isSprinting()) camScript.SetFOV(sprintFOV);
+            // The sprint view widens with the player's field of view option.
+            if (isSprinting()) camScript.SetFOV(sprintFOV + camScript.defaultFOV - GameOptions.DefaultFieldOfView);
             else camScript.ResetFOV();
         }
 
@@ -124,7 +126,6 @@ public sealed class BasicBehaviour : Behaviour
             behaviour.LocalFixedUpdate();
         }
         if (anyRan) return;
-        Debug.Log("direction");
         if (rbody is not null) rbody.UseGravity = true;
         Repositioning();
     }

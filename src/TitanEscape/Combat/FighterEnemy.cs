@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using TitanEscape.Engine;
-using TitanEscape.Engine.Animation;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Navigation;

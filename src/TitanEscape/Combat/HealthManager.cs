@@ -162,6 +162,8 @@ public sealed class HealthManager : Behaviour, IMaxHealth
     {
         if (IsDead) return;
         IsDead = true;
+        // One line a death; the hits before it are not worth a line each.
+        Debug.Log($"{Name} is down");
         if (CompareTag("Player"))
         {
             _animator?.SetTrigger("Dead");
@@ -220,7 +222,6 @@ public sealed class HealthManager : Behaviour, IMaxHealth
     private void Take(int damage)
     {
         hp -= damage;
-        Debug.Log($"{Name} took {damage}, {hp} left");
         RefreshBar();
         if (hp <= 0) Die();
     }

@@ -1,10 +1,10 @@
-using TitanEscape.Engine;
+using TitanEscape.Options;
 
 namespace TitanEscape.Combat;
 
 /// <summary>
-/// The player's comfort and control options, kept in the settings store. Both read 0 until written, so a
-/// fresh install shakes the camera on hits and uses the keyboard, mouse and gamepad.
+/// The player's comfort and control options the hero reads, kept with the other options (<see cref="GameOptions"/>).
+/// A fresh install shakes the camera on hits and uses the keyboard, mouse and gamepad.
 /// </summary>
 public static class HeroOptions
 {
@@ -16,13 +16,13 @@ public static class HeroOptions
 
     public static bool CameraShake
     {
-        get => Prefs.GetInt(CameraShakeOffKey) == 0;
-        set => Prefs.SetInt(CameraShakeOffKey, value ? 0 : 1);
+        get => GameOptions.Current.CameraShake;
+        set => GameOptions.Current.Set(OptionId.CameraShake, value ? 1 : 0);
     }
 
     public static bool TouchControls
     {
-        get => Prefs.GetInt(TouchControlsKey) == 1;
-        set => Prefs.SetInt(TouchControlsKey, value ? 1 : 0);
+        get => GameOptions.Current.TouchControls;
+        set => GameOptions.Current.Set(OptionId.TouchControls, value ? 1 : 0);
     }
 }

@@ -3,6 +3,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
+using TitanEscape.Options;
 
 namespace TitanEscape.Combat;
 
@@ -36,12 +37,13 @@ public sealed class Stamina_Controls : Behaviour
         if (player_stamina is null || Time.DeltaTime <= 0f) return;
         float fill = player_stamina.FillAmount;
         if (fill < 0f || fill > 1f) return;
+        float steps = FrameSteps.ThisFrame; // per frame at 60 a second, whatever the frame cap
         if (change_staminarate)
         {
-            player_stamina.FillAmount = fill + 0.03f;
+            player_stamina.FillAmount = fill + 0.03f * steps;
             return;
         }
-        player_stamina.FillAmount = fill - 0.005f;
+        player_stamina.FillAmount = fill - 0.005f * steps;
         if (player_stamina.FillAmount <= 0.1f) endstaminadecreasing_effects();
     }
 

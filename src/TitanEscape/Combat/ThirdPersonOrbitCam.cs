@@ -5,6 +5,7 @@ using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Keys;
+using TitanEscape.Options;
 
 namespace TitanEscape.Combat;
 
@@ -49,6 +50,7 @@ public sealed class ThirdPersonOrbitCam : Behaviour
 
     private Camera? _camera;
     private float _shownDistance = float.MaxValue;
+    private int _optionFov;
 
     protected override void Awake()
     {
@@ -58,7 +60,10 @@ public sealed class ThirdPersonOrbitCam : Behaviour
         Transform.Rotation = Quaternion.Identity;
         smoothPivotOffset = pivotOffset;
         smoothCamOffset = camOffset;
-        defaultFOV = _camera?.FieldOfView ?? 60f;
+        // The player's field of view option is the camera's resting view.
+        _optionFov = GameOptions.Current.FieldOfView;
+        defaultFOV = _optionFov;
+        if (_camera is not null) _camera.FieldOfView = defaultFOV;
         angleH = player is null ? 0f : player.EulerAngles.Y;
         ResetTargetOffsets();
         ResetFOV();
@@ -78,6 +83,7 @@ public sealed class ThirdPersonOrbitCam : Behaviour
         var aimRotation = MathUtil.FromEuler(-angleV, angleH, 0f);
         Transform.Rotation = aimRotation;
 
+        FollowFieldOfViewOption();
         if (_camera is not null) _camera.FieldOfView = MathUtil.Lerp(_camera.FieldOfView, targetFOV, fovEase * dt);
 
         float ease = Math.Clamp(smooth * dt, 0f, 1f);
@@ -87,6 +93,18 @@ public sealed class ThirdPersonOrbitCam : Behaviour
         var pivot = player.Position + Vector3.Transform(smoothPivotOffset, yawRotation);
         var offset = Vector3.Transform(smoothCamOffset, aimRotation);
         Transform.Position = pivot + PulledIn(pivot, offset, ease);
+    }
+
+    // A new field of view shows at once, also while the game is paused (the ease runs on the game clock).
+    private void FollowFieldOfViewOption()
+    {
+        int option = GameOptions.Current.FieldOfView;
+        if (option == _optionFov) return;
+        bool resting = targetFOV == defaultFOV;
+        _optionFov = option;
+        defaultFOV = option;
+        if (resting) targetFOV = option;
+        if (_camera is not null) _camera.FieldOfView = targetFOV;
     }
 
     // ---- operations for the behaviours ------------------------------------------------------

@@ -24,6 +24,27 @@ public static class SavedKeys
     public const string SignInShown = "SignInShown";
     public const string CameraShakeOff = "CameraShakeOff";
     public const string TouchControls = "TouchControls";
+
+    // The options screen's own keys; a key never written means the option's default.
+    public const string WindowWidth = "WindowWidth";
+    public const string WindowHeight = "WindowHeight";
+    public const string Fullscreen = "Fullscreen";
+    public const string VSyncOff = "VSyncOff";
+    public const string FrameRateCap = "FrameRateCap";
+    public const string ShadowQuality = "ShadowQuality";
+    public const string AntiAliasing = "AntiAliasing";
+    public const string FieldOfView = "FieldOfView";
+    public const string MasterVolume = "MasterVolume";
+    public const string MusicVolume = "MusicVolume";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string KeyBindings = "KeyBindings";
+    public const string MouseSensitivity = "MouseSensitivity";
+    public const string InvertLookY = "InvertLookY";
+    public const string TextSize = "TextSize";
+    public const string ReducedMotion = "ReducedMotion";
+    public const string Subtitles = "Subtitles";
+    public const string Language = "Language";
+
     public const string WonInPrison = "WonInPrison";
     public const string WonInCity = "WonInCity";
     public const string WonInYard = "WonInYard";
@@ -54,6 +75,24 @@ public static class SavedKeys
         new(SignInShown, SavedKeyType.Text, "Date (yyyy-MM-dd) the sign-in calendar last opened, so it opens on its own once a day."),
         new(CameraShakeOff, SavedKeyType.Int, "1 turns the hit camera shake off (the desktop player's option)."),
         new(TouchControls, SavedKeyType.Int, "1 plays with the on-screen controls instead of keyboard and mouse."),
+        new(WindowWidth, SavedKeyType.Int, "Window width in pixels when not fullscreen (1280 when absent)."),
+        new(WindowHeight, SavedKeyType.Int, "Window height in pixels when not fullscreen (720 when absent)."),
+        new(Fullscreen, SavedKeyType.Int, "1 plays in borderless fullscreen."),
+        new(VSyncOff, SavedKeyType.Int, "1 stops waiting for the display's refresh."),
+        new(FrameRateCap, SavedKeyType.Int, "Frames a second the game is held to, -1 for no cap (60 when absent)."),
+        new(ShadowQuality, SavedKeyType.Int, "Sun shadows: 0 off, 1 low, 2 medium, 3 high (2 when absent)."),
+        new(AntiAliasing, SavedKeyType.Int, "Edge smoothing: 0 off, 1 fast (FXAA), 2 4x multisampling from the next start (0 when absent)."),
+        new(FieldOfView, SavedKeyType.Int, "The hero camera's field of view in degrees, 50 … 90 (60 when absent)."),
+        new(MasterVolume, SavedKeyType.Int, "Volume of everything in percent (100 when absent)."),
+        new(MusicVolume, SavedKeyType.Int, "Music volume in percent (100 when absent)."),
+        new(EffectsVolume, SavedKeyType.Int, "Sound effects volume in percent (100 when absent)."),
+        new(KeyBindings, SavedKeyType.Text, "Rebound actions and their keys, \"Jump=Space,GamepadSouth;…\" (actions left out keep their defaults)."),
+        new(MouseSensitivity, SavedKeyType.Int, "Mouse look speed in percent (100 when absent)."),
+        new(InvertLookY, SavedKeyType.Int, "1 turns the vertical look over (mouse and right stick)."),
+        new(TextSize, SavedKeyType.Int, "Text size in percent, 100 … 150 (100 when absent)."),
+        new(ReducedMotion, SavedKeyType.Int, "1 for reduced motion: no camera shake, softer flashes, panels that only fade."),
+        new(Subtitles, SavedKeyType.Int, "1 shows subtitles for brief messages and the sounds that tell something."),
+        new(Language, SavedKeyType.Text, "UI language: \"both\" (Chinese and English), \"zh\" or \"en\" (absent: the system's)."),
         new(WonInPrison, SavedKeyType.Int, "Prison missions won at least once: bit n for mission index n (the first win pays more)."),
         new(WonInCity, SavedKeyType.Int, "City missions won at least once, as bits like WonInPrison."),
         new(WonInYard, SavedKeyType.Int, "Gang-yard missions won at least once, as bits like WonInPrison."),

@@ -1,6 +1,7 @@
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
+using TitanEscape.Options;
 
 namespace TitanEscape.Menus;
 
@@ -19,6 +20,7 @@ public sealed class MenuNotice : Behaviour
         if (text) text!.Value = message;
         _hideAt = Time.UnscaledTime + Seconds;
         GameObject.SetActive(true);
+        Subtitles.Show(message);
     }
 
     protected override void Update()

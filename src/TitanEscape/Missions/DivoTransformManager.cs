@@ -6,6 +6,7 @@ using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
 using TitanEscape.Session;
 using TitanEscape.Keys;
+using TitanEscape.Options;
 
 namespace TitanEscape.Missions;
 
@@ -50,13 +51,14 @@ public sealed class DivoTransformManager : Behaviour
         if (player_transformbar is null || Time.DeltaTime <= 0f) return;
         float fill = player_transformbar.FillAmount;
         if (fill < 0f || fill > 1f) return;
+        float steps = FrameSteps.ThisFrame; // per frame at 60 a second, whatever the frame cap
         if (isDivo)
         {
-            player_transformbar.FillAmount = fill - 0.002f;
+            player_transformbar.FillAmount = fill - 0.002f * steps;
             if (player_transformbar.FillAmount <= 0.05f && isDivo) playertransformation();
             return;
         }
-        player_transformbar.FillAmount = fill + 0.0025f;
+        player_transformbar.FillAmount = fill + 0.0025f * steps;
         if (player_transformbar.FillAmount >= 1f) ButtonOf(SelectedHero())?.SetActive(true);
     }
 

@@ -80,6 +80,7 @@ public sealed class DemoHostOverlay : Behaviour
         panel.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(720, 72));
         GameUi.Label("toastText", panel.Transform, text, GameTheme.BodySize, GameTheme.Text).GameObject.Fill(12);
         _toast = panel.GameObject;
+        Options.Subtitles.Show(text);
     }
 
     /// <summary>Asks whether to quit; yes runs <paramref name="quit"/>.</summary>

@@ -34,6 +34,8 @@ public static class GameBootstrap
             GlobalScripts.CurrLevelIndex = mission;
             if (options.StartScene is { } start) LaunchMission.Set(start, mission);
         }
+        // The player's options (made earlier by a launcher that opened a window at their size; then this keeps those).
+        Options.GameOptions.Install(engine);
         return platform;
     }
 

@@ -69,7 +69,9 @@ public sealed class ObjectiveHandler_KR4 : Behaviour
         }
         else if (fadeOut)
         {
-            if (color.A > 0f) toFade.Color = color.WithAlpha(MathF.Max(0f, color.A - Time.DeltaTime));
+            // After the last objective the fade clears in half the time, before the success panel stops the clock.
+            float step = Time.DeltaTime * (Finished ? 2f : 1f);
+            if (color.A > 0f) toFade.Color = color.WithAlpha(MathF.Max(0f, color.A - step));
             if (toFade.Color.A <= 0f)
             {
                 fadeOut = false;
@@ -180,7 +182,12 @@ public sealed class ObjectiveHandler_KR4 : Behaviour
         }
         if (Progress >= count)
         {
-            fading = false;
+            // A fade still running (the pad reached right after the key) clears instead of freezing black.
+            if (fading)
+            {
+                fadeIn = false;
+                fadeOut = true;
+            }
             ObjectiveChanged?.Invoke(this);
             if (GameManager_KR4.instance is { } manager && manager) manager.OnSuccessAfter();
             return;

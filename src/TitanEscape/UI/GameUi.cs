@@ -175,13 +175,18 @@ public static class GameUi
         }
     }
 
-    /// <summary>A control's keyboard binding on a small badge in its top-right corner (touch controls show it this way).</summary>
+    /// <summary>
+    /// A control's binding on a small badge in its top-right corner (touch controls show it this way): a key name, or
+    /// an action token ("{Kick}") that follows the binding and the device used last (see <see cref="BindingText"/>).
+    /// </summary>
     public static Image KeyBadge(Transform parent, string key)
     {
         var badge = Panel("key", parent, GameTheme.Panel.WithAlpha(220), 8f);
         badge.RaycastTarget = false;
         badge.GameObject.Place(TopRight, new Vector2(-4f, -4f), new Vector2(58f, 26f));
-        Label("label", badge.Transform, key, GameTheme.SmallSize - 6, GameTheme.Text).GameObject.Fill();
+        var label = Label("label", badge.Transform, "", GameTheme.SmallSize - 6, GameTheme.Text);
+        label.GameObject.Fill();
+        BindingText.Bind(label, key);
         return badge;
     }
 
@@ -218,7 +223,7 @@ public static class GameUi
 
     /// <summary>
     /// An on-screen stick: a round base named <paramref name="name"/> with a round "handle", writing the named
-    /// axes, with a hint line below it (the keys it stands for).
+    /// axes, with a hint line below it (the keys it stands for; action tokens follow the bindings, see <see cref="BindingText"/>).
     /// </summary>
     public static Joystick Stick(string name, Transform parent, Vector2 anchor, Vector2 position, string hint, float size = 200f,
         string xAxis = "Horizontal", string yAxis = "Vertical")
@@ -233,8 +238,9 @@ public static class GameUi
         joystick.Handle = knob.RectTransform;
         joystick.HorizontalAxis = xAxis;
         joystick.VerticalAxis = yAxis;
-        var label = Label("hint", stickBase.Transform, hint, GameTheme.SmallSize - 4, GameTheme.TextDim);
+        var label = Label("hint", stickBase.Transform, "", GameTheme.SmallSize - 4, GameTheme.TextDim);
         label.GameObject.Place(Bottom, new Vector2(0f, -28f), new Vector2(220f, 24f));
+        BindingText.Bind(label, hint);
         return joystick;
     }
 

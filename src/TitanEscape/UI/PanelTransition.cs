@@ -9,7 +9,8 @@ namespace TitanEscape.UI;
 /// <summary>
 /// Plays a theme motion (<see cref="PanelMotion"/>) each time its panel opens, and the closing shade when it
 /// closes. Runs on the real clock, since panels come and go while time is stopped. The game shows and hides
-/// panels at once, so what the game reads never waits for the animation.
+/// panels at once, so what the game reads never waits for the animation. With reduced motion
+/// (<see cref="UiSystem.ReducedMotion"/>) a panel only fades, in a shorter time, and nothing zooms.
 /// </summary>
 public sealed class PanelTransition : Behaviour
 {
@@ -34,8 +35,10 @@ public sealed class PanelTransition : Behaviour
         Group = group;
         Tweens.Kill(group);
         group.Alpha = 0f;
-        Tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, Motion.OpenSeconds, group).SetUpdate(true).SetEase(Motion.Fade);
-        if (Card is { } card && card && Motion.StartScale != 1f)
+        bool still = UiSystem.Current.ReducedMotion;
+        float seconds = still ? Math.Min(Motion.OpenSeconds, 0.12f) : Motion.OpenSeconds;
+        Tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, seconds, group).SetUpdate(true).SetEase(Motion.Fade);
+        if (Card is { } card && card && Motion.StartScale != 1f && !still)
         {
             Tweens.Kill(card);
             card.LocalScale = new Vector3(Motion.StartScale, Motion.StartScale, 1f);

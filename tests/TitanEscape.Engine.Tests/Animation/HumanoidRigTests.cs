@@ -27,6 +27,22 @@ public class HumanoidRigTests
     }
 
     [Fact]
+    public void Every_part_has_a_low_detail_stand_in_of_the_same_size_with_fewer_triangles()
+    {
+        using var engine = AnimTestKit.Engine();
+        var rig = HumanoidRig.Build(new GameObject("Civilian"), new SkeletonDescription());
+
+        foreach (var part in rig.Parts.Values)
+        {
+            var mesh = part.Mesh!;
+            var low = mesh.LowDetail;
+            Assert.NotNull(low);
+            Assert.True(low.TriangleCount < mesh.TriangleCount, $"{part.Name}: {low.TriangleCount} triangles far, {mesh.TriangleCount} near");
+            Assert.True(Vector3.Distance(mesh.BoundsMax - mesh.BoundsMin, low.BoundsMax - low.BoundsMin) < 0.02f, $"{part.Name} keeps its size far away");
+        }
+    }
+
+    [Fact]
     public void SetRig_reshapes_bones_parts_and_fitted_colliders()
     {
         using var engine = AnimTestKit.Engine();

@@ -128,6 +128,43 @@ public class AudioTests
     }
 
     [Fact]
+    public void The_music_and_effects_volumes_reach_playing_voices_of_their_channel_at_once()
+    {
+        using var engine = Engine();
+        var backend = new RecordingBackend();
+        var audio = engine.Audio;
+        audio.Backend = backend;
+        var music = Source(HalfSecond("tune").With(AudioChannel.Music));
+        music.Loop = true;
+        music.Play();
+        var effects = Source();
+        effects.Play();
+        audio.MasterVolume = 0.5f;
+
+        audio.MusicVolume = 0.4f;
+        Assert.Equal(0.2f, backend.Volumes[0], 4);
+        Assert.Equal(0.5f, backend.Volumes[1], 4);
+        audio.EffectsVolume = 0f;
+        Assert.Equal(0f, backend.Volumes[1], 4);
+        Assert.Equal(0.2f, audio.HeardVolume(audio.Voices[0]), 4);
+    }
+
+    [Fact]
+    public void A_clip_with_a_caption_tells_it_each_time_it_starts_and_one_without_does_not()
+    {
+        using var engine = Engine();
+        var heard = new List<string>();
+        engine.Audio.CaptionStarted += clip => heard.Add(clip.Caption!);
+        var source = Source(HalfSecond().With(AudioChannel.Effects, "[Alarm]"));
+
+        source.Play();
+        source.PlayOneShot(HalfSecond("quiet"));
+        source.PlayOneShot(source.Clip);
+
+        Assert.Equal(["[Alarm]", "[Alarm]"], heard);
+    }
+
+    [Fact]
     public void An_unavailable_backend_is_never_called_and_says_why_once()
     {
         using var engine = Engine();

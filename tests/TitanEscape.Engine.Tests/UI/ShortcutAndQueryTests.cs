@@ -30,18 +30,55 @@ public class ShortcutAndQueryTests
     }
 
     [Fact]
-    public void A_gamepad_button_presses_too_and_the_badge_names_both()
+    public void A_gamepad_button_presses_too_and_the_badge_names_the_key_of_the_device_used_last()
     {
         using var f = new UiFixture();
         var clicks = new List<string>();
         var back = f.Button("OnBack", f.Canvas().Transform, Vector2.Zero, new Vector2(80, 80), clicks);
         back.Shortcut = KeyCode.Escape;
         back.GamepadShortcut = KeyCode.GamepadEast;
+        Assert.Equal("Esc", back.HintText);
 
         f.Tap(KeyCode.GamepadEast);
 
         Assert.Equal(new[] { "OnBack" }, clicks);
-        Assert.Equal("Esc / (B)", back.HintText);
+        Assert.Equal("(B)", back.HintText);
+        f.Tap(KeyCode.Space);
+        Assert.Equal("Esc", back.HintText);
+    }
+
+    [Fact]
+    public void A_button_standing_for_an_action_is_pressed_by_the_action_s_keys_as_they_are_rebound_and_names_them()
+    {
+        using var f = new UiFixture();
+        var clicks = new List<string>();
+        var jump = f.Button("OnJump", f.Canvas().Transform, Vector2.Zero, new Vector2(80, 80), clicks);
+        jump.Shortcut = KeyCode.J; // an action's keys win over the button's own
+        jump.Action = "Jump";
+        Assert.Equal("Space", jump.HintText);
+
+        f.Tap(KeyCode.J);
+        f.Engine.Input.Rebind("Jump", InputDevice.KeyboardMouse, KeyCode.K);
+        f.Tap(KeyCode.Space);
+        f.Tap(KeyCode.K);
+        f.Tap(KeyCode.GamepadSouth);
+
+        Assert.Equal(new[] { "OnJump", "OnJump" }, clicks);
+        Assert.Equal("(A)", jump.HintText);
+        Assert.Equal("K", jump.HintFor(InputDevice.KeyboardMouse));
+    }
+
+    [Fact]
+    public void A_text_filter_changes_what_a_text_draws_and_never_its_value()
+    {
+        using var f = new UiFixture();
+        var label = UiObject.Create<Text>("Hello", f.Canvas().Transform);
+        label.Value = "你好";
+        f.Ui.TextFilter = v => v == "你好" ? "你好 · Hello" : v;
+
+        Assert.Equal("你好 · Hello", label.Shown);
+        Assert.Equal("你好", label.Value);
+        Assert.Contains(UiQuery.ShownTexts(f.Engine), t => t is ("Hello", "你好", "你好 · Hello"));
     }
 
     [Fact]

@@ -24,7 +24,8 @@ public sealed class LevelFixture : IDisposable
 {
     public const int LevelIndex = 8;
 
-    public LevelFixture(LevelInterfaceOptions? options = null, string boot = "Scene_KR4")
+    /// <param name="withPhysics">Installs the physics module, so the arena has its real hero (else a marker stands in).</param>
+    public LevelFixture(LevelInterfaceOptions? options = null, string boot = "Scene_KR4", bool withPhysics = false)
     {
         var table = new SceneBuildTable()
             .Add(4, "MainMenu_KR4", _ => new GameObject("menu"))
@@ -35,6 +36,7 @@ public sealed class LevelFixture : IDisposable
             .Add(GameScenes.Info(ArenaScene.Name).Index, ArenaScene.Name, ArenaScene.Build);
         Engine = new GameEngine(new EngineOptions { BuildTable = table, Seed = 11 });
         Platform = GameBootstrap.Install(Engine, new GameLaunchOptions { Host = "none" });
+        if (withPhysics) TitanEscape.Physics.JitterPhysics.Install(Engine);
         Engine.Boot(boot);
     }
 

@@ -37,6 +37,18 @@ public sealed class PrisonScriptTests : IDisposable
     }
 
     [Fact]
+    public void From_the_mission_selection_the_first_mission_is_played_to_its_success_panel()
+    {
+        var (code, dump, err) = _scripts.Run("prison-from-menu.txt", "MissionSelection_KR4", "none", null, "--seed", "3");
+
+        Assert.True(code == 0, err);
+        Assert.Equal("Scene_KR4", (string?)dump["scene"]);
+        Assert.Equal(1, (int?)dump["missionIndex"]);
+        Assert.Equal(2, (int?)dump["prefs"]!["Tank1"]);
+        Assert.Equal(["108", "108", "103"], NativeCodes(dump));
+    }
+
+    [Fact]
     public void Standing_still_in_mission_1_the_guards_win_and_the_level_is_lost()
     {
         var (code, dump, err) = Play("prison-mission1-standstill.txt", 1);

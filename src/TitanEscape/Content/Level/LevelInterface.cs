@@ -1,5 +1,7 @@
 using System.Numerics;
+using TitanEscape.Content.Options;
 using TitanEscape.Content.Sounds;
+using TitanEscape.Keys;
 using TitanEscape.UI;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
@@ -35,6 +37,9 @@ public sealed class LevelInterface
     public GameObject failedPanel { get; private set; } = null!;
     public GameObject RateUsPanel { get; private set; } = null!;
     public GameObject CAdd { get; private set; } = null!;
+
+    /// <summary>The options screen the pause panel opens.</summary>
+    public OptionsScreen Options { get; private set; } = null!;
 
     /// <summary>Heading and line of the Play screen (a mission set-up may rewrite them).</summary>
     public Text Title { get; private set; } = null!;
@@ -74,6 +79,7 @@ public sealed class LevelInterface
         ui.BuildFailurePanel(root);
         ui.BuildRatePanel(root);
         ui.AddTransitions(root);
+        ui.Options = OptionsScreenBuilder.Build(options.SortingOrder + OptionsScreenBuilder.SortingOrder);
         ui.Wire();
         if (options.ShowCrossPromotion) ui.CAdd.SetActive(true);
         return ui;
@@ -90,7 +96,8 @@ public sealed class LevelInterface
     {
         Controls = UiObject.Create("Controls", root);
         Controls.Fill();
-        var legend = GameUi.Label("legend", Controls.Transform, options.Legend, GameTheme.SmallSize, GameTheme.TextDim);
+        var legend = GameUi.Label("legend", Controls.Transform, "", GameTheme.SmallSize, GameTheme.TextDim);
+        BindingText.Bind(legend, options.Legend);
         legend.GameObject.Place(new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(900f, 32f));
         legend.ShadowColor = Color.Black.WithAlpha(0.6f);
 
@@ -114,6 +121,7 @@ public sealed class LevelInterface
     {
         var button = GameUi.Button(nameof(GameManager_KR4.OnTapPause), root, LevelTexts.Pause,
             () => Manager.OnTapPause(), KeyCode.Escape, KeyCode.GamepadStart);
+        button.Action = GameActions.Pause;
         PauseBtn = button.GameObject;
         PauseBtn.Name = "PauseBtn";
         PauseBtn.Place(new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(84f, 84f));
@@ -154,12 +162,15 @@ public sealed class LevelInterface
         pausedPanel = panel;
         var resume = GameUi.Button(nameof(GameManager_KR4.OnTapResume), card.Transform, LevelTexts.Resume,
             () => Manager.OnTapResume(), KeyCode.Escape, KeyCode.GamepadStart, false, KeyCode.Return, KeyCode.GamepadSouth);
+        resume.Action = GameActions.Pause; // the pause key resumes too, wherever it was moved
         resume.GameObject.Place(new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(320f, 72f));
         var restart = GameUi.Button(nameof(GameManager_KR4.OnTapRestart), card.Transform, LevelTexts.Restart,
             () => Manager.OnTapRestart(), KeyCode.R, KeyCode.GamepadWest, quiet: true);
+        var settings = GameUi.Button("OpenOptions", card.Transform, LevelTexts.Options,
+            () => Options.Open(), KeyCode.F10, KeyCode.GamepadNorth, quiet: true);
         var menu = GameUi.Button(nameof(GameManager_KR4.OnTapMain), card.Transform, LevelTexts.MainMenu,
             () => Manager.OnTapMain(), KeyCode.M, KeyCode.GamepadSelect, quiet: true);
-        GameUi.ButtonRow(card.Transform, 40f, restart, menu);
+        GameUi.ButtonRow(card.Transform, 40f, restart, settings, menu);
         pausedPanel.SetActive(false);
     }
 
@@ -168,12 +179,13 @@ public sealed class LevelInterface
         var (panel, card) = LevelDialog("successPanel", root, LevelTexts.Success);
         successPanel = panel;
         GameUi.Line("successLine", card.Transform, LevelTexts.SuccessLine, 100f, GameTheme.BodySize, 44f);
-        rewardText = GameUi.Line("rewardText", card.Transform, "", 140f, GameTheme.BodySize, 36f);
+        rewardText = GameUi.Line("rewardText", card.Transform, "", 146f, GameTheme.BodySize, 36f);
         rewardText.Color = GameTheme.Accent.ToUi();
         rewardText.GameObject.SetActive(false);
         var next = GameUi.Button(nameof(GameManager_KR4.OnTapNext), card.Transform, LevelTexts.Next,
             () => Manager.OnTapNext(), KeyCode.Return, KeyCode.GamepadSouth);
-        next.GameObject.Place(new Vector2(0.5f), new Vector2(0f, 0f), new Vector2(320f, 72f));
+        // Below the two lines, clear of the cash line a first win shows.
+        next.GameObject.Place(new Vector2(0.5f), new Vector2(0f, -24f), new Vector2(320f, 72f));
         var replay = GameUi.Button(nameof(GameManager_KR4.OnTapRestartOnSuccess), card.Transform, LevelTexts.Replay,
             () => Manager.OnTapRestartOnSuccess(), KeyCode.R, KeyCode.GamepadWest, quiet: true);
         var menu = GameUi.Button(nameof(GameManager_KR4.OnTapMain), card.Transform, LevelTexts.MainMenu,
@@ -186,12 +198,12 @@ public sealed class LevelInterface
     {
         var (panel, card) = LevelDialog("failedPanel", root, LevelTexts.Failed);
         failedPanel = panel;
-        GameUi.Line("failedLine", card.Transform, LevelTexts.FailedLine, 86f, GameTheme.BodySize, 44f);
-        TimeUptext = GameUi.Line("TimeUptext", card.Transform, "", 128f, GameTheme.BodySize, 40f);
+        GameUi.Line("failedLine", card.Transform, LevelTexts.FailedLine, 100f, GameTheme.BodySize, 44f);
+        TimeUptext = GameUi.Line("TimeUptext", card.Transform, "", 146f, GameTheme.BodySize, 40f);
         TimeUptext.Color = GameTheme.Accent.ToUi();
         var retry = GameUi.Button(nameof(GameManager_KR4.OnTapRestart), card.Transform, LevelTexts.Retry,
             () => Manager.OnTapRestart(), KeyCode.Return, KeyCode.GamepadSouth, false, KeyCode.R);
-        retry.GameObject.Place(new Vector2(0.5f), new Vector2(0f, 0f), new Vector2(320f, 72f));
+        retry.GameObject.Place(new Vector2(0.5f), new Vector2(0f, -24f), new Vector2(320f, 72f));
         var menu = GameUi.Button(nameof(GameManager_KR4.OnTapMain), card.Transform, LevelTexts.MainMenu,
             () => Manager.OnTapMain(), KeyCode.M, KeyCode.GamepadSelect, quiet: true);
         GameUi.ButtonRow(card.Transform, 40f, menu);

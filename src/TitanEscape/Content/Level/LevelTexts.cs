@@ -13,6 +13,7 @@ public static class LevelTexts
     public const string Replay = "Replay";
     public const string Next = "Next";
     public const string MainMenu = "Main Menu";
+    public const string Options = "Options";
     public const string Success = "Level Complete!";
     public const string SuccessLine = "The way ahead is open.";
     public const string Failed = "Level Failed";
@@ -24,6 +25,7 @@ public static class LevelTexts
     public const string MoreGames = "More Games";
     public const string MoreGamesLine = "Try our other action games!";
     public const string Close = "X";
-    public const string Legend = "Move  WASD / Arrows      Pause  Esc";
-    public const string StickHint = "WASD";
+    /// <summary>The key legend; the action tokens show the bound keys (see <c>BindingText</c>).</summary>
+    public const string Legend = "Move  {Move}      Pause  {Pause}";
+    public const string StickHint = "{Move}";
 }

@@ -16,7 +16,8 @@ namespace TitanEscape.Content.Menus;
 public sealed class MenuNavigator : Behaviour
 {
     public const string RingName = "FocusRing";
-    public const string HintText = "Enter / (A)";
+    /// <summary>The ring's badge: the key that presses the focused button, on the device the player used last.</summary>
+    public static string HintText(InputDevice device) => device == InputDevice.Gamepad ? "(A)" : "Enter";
     private const float RingMargin = 10f;
     private const float StickThreshold = 0.5f;
 
@@ -24,6 +25,7 @@ public sealed class MenuNavigator : Behaviour
     public List<Button> Preferred = new();
 
     private Image? _ring;
+    private Text? _hint;
     private Vector2 _lastStick;
 
     /// <summary>The button Enter presses, or null.</summary>
@@ -129,6 +131,7 @@ public sealed class MenuNavigator : Behaviour
         rt.Pivot = target.Pivot;
         rt.SizeDelta = target.SizeDelta + new Vector2(RingMargin * 2f);
         rt.AnchoredPosition = target.AnchoredPosition + (target.Pivot - new Vector2(0.5f)) * RingMargin * 2f;
+        if (_hint is not null) _hint.Value = HintText(GameEngine.Require().Input.LastDevice);
         float pulse = 0.65f + 0.35f * MathF.Sin(Engine.Timing.Time.UnscaledTime * 5f);
         ring.Color = GameTheme.Text.ToUi().WithAlpha(pulse);
     }
@@ -147,9 +150,10 @@ public sealed class MenuNavigator : Behaviour
         brt.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
         brt.Pivot = new Vector2(0f, 0.5f);
         brt.AnchoredPosition = new Vector2(6f, 0f);
-        brt.SizeDelta = new Vector2(96f, 24f);
+        brt.SizeDelta = new Vector2(64f, 24f);
         var hint = UiObject.Create<Text>("FocusHint", badge.Transform);
-        hint.Value = HintText;
+        hint.Value = HintText(GameEngine.Require().Input.LastDevice);
+        _hint = hint;
         hint.FontSize = 14;
         hint.Alignment = TextAnchor.MiddleCenter;
         hint.Color = GameTheme.Text.ToUi();

@@ -5,10 +5,11 @@ namespace TitanEscape.Content.Sounds;
 /// <summary>The level's interface sounds as clips, synthesised once and shared (clips are read-only data).</summary>
 public static class LevelSoundBank
 {
-    private static readonly Lazy<AudioClip> _levelComplete = new(() => Clip("lvlComplete", LevelSounds.LevelCompletePcm()));
-    private static readonly Lazy<AudioClip> _levelFail = new(() => Clip("lvlFail", LevelSounds.LevelFailPcm()));
+    // The level's end sounds tell the player something, so subtitles name them; the music plays in its own channel.
+    private static readonly Lazy<AudioClip> _levelComplete = new(() => Clip("lvlComplete", LevelSounds.LevelCompletePcm()).With(AudioChannel.Effects, "[Fanfare: level complete]"));
+    private static readonly Lazy<AudioClip> _levelFail = new(() => Clip("lvlFail", LevelSounds.LevelFailPcm()).With(AudioChannel.Effects, "[Low horn: level failed]"));
     private static readonly Lazy<AudioClip> _button = new(() => Clip("buttonSound", LevelSounds.ButtonPcm()));
-    private static readonly Lazy<AudioClip> _music = new(() => Clip("levelMusic", LevelSounds.LevelMusicPcm()));
+    private static readonly Lazy<AudioClip> _music = new(() => Clip("levelMusic", LevelSounds.LevelMusicPcm()).With(AudioChannel.Music));
 
     public static AudioClip LevelComplete => _levelComplete.Value;
     public static AudioClip LevelFail => _levelFail.Value;

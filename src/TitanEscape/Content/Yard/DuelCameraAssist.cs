@@ -6,20 +6,21 @@ using TitanEscape.Engine.Timing;
 namespace TitanEscape.Content.Yard;
 
 /// <summary>
-/// Frames a duel: while a standing gangster is close, the hero's orbit camera eases round to look along the line
-/// between the two fighters from a three-quarter angle, so the man the hero fights is not hidden behind his own
-/// back. Only the camera's heading moves, and slowly: the player's own turning still wins.
+/// Locks a duel on: while a standing gangster is close, the hero's orbit camera eases round to look at him. The
+/// hero always faces the camera's heading, so he turns square to the man he fights and his blows go where they
+/// should. Only the heading moves, and slowly: the player's own turning still wins.
 /// </summary>
 public sealed class DuelCameraAssist : Behaviour
 {
     public ThirdPersonOrbitCam? orbit;
     public Transform? hero;
 
-    /// <summary>How far off the line between the fighters the camera looks, degrees (positive: from the hero's right).</summary>
-    public float angle = 25f;
+
+    /// <summary>How far the locked camera looks down on the two, degrees.</summary>
+    public float lookDown = 14f;
 
     /// <summary>Gangsters closer than this are framed, metres.</summary>
-    public float reach = 3.5f;
+    public float reach = 2.6f;
 
     /// <summary>How quickly the heading eases round, per second.</summary>
     public float ease = 2.5f;
@@ -33,8 +34,10 @@ public sealed class DuelCameraAssist : Behaviour
         to.Y = 0f;
         if (to.LengthSquared() < 1e-4f) return;
         float bearing = MathF.Atan2(to.X, to.Z) * MathUtil.Rad2Deg;
-        float delta = Wrap(bearing - angle - orbit.angleH);
-        orbit.angleH += delta * Math.Clamp(ease * Time.DeltaTime, 0f, 1f);
+        float delta = Wrap(bearing - orbit.angleH);
+        float step = Math.Clamp(ease * Time.DeltaTime, 0f, 1f);
+        orbit.angleH += delta * step;
+        orbit.angleV += (-lookDown - orbit.angleV) * step;
     }
 
     private FighterEnemy? NearestStanding()

@@ -5,6 +5,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.UI;
 using TitanEscape.UI;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Content.Yard;
 
@@ -22,16 +23,25 @@ public static class DuelHud
     // Under the hero's stamina bar in the top-left corner.
     private const float BarTop = -72f;
 
-    /// <summary>The six buttons: operation, caption, key, gamepad button — in the order they stack from the bottom right.</summary>
+    /// <summary>
+    /// The six buttons: operation, caption, key, gamepad button. They lie as the keys do: punches J K L on the
+    /// bottom row, kicks U I O over them.
+    /// </summary>
     public static readonly IReadOnlyList<(string Operation, string Caption, KeyCode Key, KeyCode Pad)> Buttons =
     [
-        (nameof(Fighter.KickButton1), "Front\nKick", KeyCode.U, KeyCode.GamepadEast),
         (nameof(Fighter.PunchButton1), "Jab", KeyCode.J, KeyCode.GamepadWest),
-        (nameof(Fighter.KickButton2), "High\nKick", KeyCode.I, KeyCode.GamepadDpadRight),
         (nameof(Fighter.PunchButton2), "One-Two", KeyCode.K, KeyCode.GamepadDpadUp),
-        (nameof(Fighter.KickButton3), "Side\nKick", KeyCode.O, KeyCode.GamepadDpadDown),
         (nameof(Fighter.PunchButton3), "Elbow", KeyCode.L, KeyCode.GamepadDpadLeft),
+        (nameof(Fighter.KickButton1), "Front\nKick", KeyCode.U, KeyCode.GamepadEast),
+        (nameof(Fighter.KickButton2), "High\nKick", KeyCode.I, KeyCode.GamepadDpadRight),
+        (nameof(Fighter.KickButton3), "Side\nKick", KeyCode.O, KeyCode.GamepadDpadDown),
     ];
+
+    /// <summary>The actions the six buttons stand for, in the order of <see cref="Buttons"/> (their keys by default).</summary>
+    private static readonly string[] DuelActions =
+        [GameActions.DuelJab, GameActions.DuelOneTwo, GameActions.DuelElbow, GameActions.DuelFrontKick, GameActions.DuelHighKick, GameActions.DuelSideKick];
+
+    private const float ButtonSize = 124f, ButtonPitch = 138f;
 
     public static DuelHudParts Build(LevelInterface level, Fighter fighter, string heroName, IReadOnlyList<GangsterDesign> gangsters)
     {
@@ -51,6 +61,11 @@ public static class DuelHud
             bars.Add(bar);
         }
 
+        var knockOut = GameUi.Label("knockOut", layer, YardTexts.KnockOut, GameTheme.TitleSize * 2, GameTheme.Accent);
+        knockOut.GameObject.Place(GameUi.Centre, new Vector2(0f, 120f), new Vector2(600f, 140f));
+        knockOut.ShadowColor = Color.Black.WithAlpha(0.8f);
+        knockOut.GameObject.SetActive(false);
+
         var statement = GameUi.Label("missionstatement", layer, "", GameTheme.BodySize, GameTheme.Text);
         statement.GameObject.Place(GameUi.Top, new Vector2(0f, BarTop - 46f), new Vector2(700f, 40f));
         statement.ShadowColor = Color.Black.WithAlpha(0.7f);
@@ -64,8 +79,36 @@ public static class DuelHud
             [nameof(Fighter.KickButton2)] = fighter.KickButton2,
             [nameof(Fighter.KickButton3)] = fighter.KickButton3,
         };
-        foreach (var (operation, caption, key, pad) in Buttons)
-            level.AddActionButton(operation, caption, actions[operation], key, pad);
-        return new DuelHudParts(player, bars, statement);
+        for (int i = 0; i < Buttons.Count; i++)
+        {
+            var (operation, caption, key, pad) = Buttons[i];
+            var button = level.AddActionButton(operation, caption, actions[operation], key, pad);
+            button.Action = DuelActions[i]; // rebindable on the options screen
+            // Three a row, low in the corner: clear of the touch mode's look pad above them.
+            int column = i % 3, row = i / 3;
+            button.GameObject.Place(GameUi.BottomRight, new Vector2(-36f - (2 - column) * ButtonPitch, 28f + row * ButtonPitch), new Vector2(ButtonSize, ButtonSize));
+        }
+        SlowMotionBars();
+        return new DuelHudParts(player, bars, statement, knockOut.GameObject);
+    }
+
+    /// <summary>The film bars of the slow motion, on a canvas under every other screen.</summary>
+    private static void SlowMotionBars()
+    {
+        var canvas = GameUi.Canvas("SlowMotionCanvas", sortingOrder: 1);
+        RectTransform Bar(string name, float edge)
+        {
+            var bar = GameUi.Panel(name, canvas.Transform, new ThemeColor(0, 0, 0, 210), 0f);
+            bar.RaycastTarget = false;
+            var rect = bar.RectTransform;
+            rect.SetAnchors(new Vector2(0f, edge), new Vector2(1f, edge));
+            rect.Pivot = new Vector2(0.5f, edge);
+            rect.AnchoredPosition = Vector2.Zero;
+            rect.SizeDelta = new Vector2(0f, 0f);
+            return rect;
+        }
+        var frame = canvas.AddComponent<SlowMotionFrame>();
+        frame.top = Bar("slowMotionTop", 1f);
+        frame.bottom = Bar("slowMotionBottom", 0f);
     }
 }

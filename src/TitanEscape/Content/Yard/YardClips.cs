@@ -24,10 +24,10 @@ public static class YardClips
             float dip = t == 0.45f ? 1f : 0f;
             c.Key(UpperArmL, t, new(-52f, 0f, 12f)).Key(LowerArmL, t, new(-112f - dip * 6f, 0f, 0f));
             c.Key(UpperArmR, t, new(-40f, 0f, -12f)).Key(LowerArmR, t, new(-124f - dip * 4f, 0f, 0f));
-            c.Key(Spine, t, new(10f + dip * 3f, -14f, 0f)).Key(Chest, t, new(2f, -4f, 0f)).Key(Head, t, new(-10f, 14f, 0f));
-            c.Key(UpperLegL, t, new(-24f - dip * 4f, 0f, -6f)).Key(LowerLegL, t, new(30f + dip * 8f, 0f, 0f)).Key(FootL, t, new(-6f, 0f, 0f));
-            c.Key(UpperLegR, t, new(-6f - dip * 4f, 0f, 8f)).Key(LowerLegR, t, new(20f + dip * 8f, 0f, 0f)).Key(FootR, t, new(-14f, 0f, 0f));
-            c.HipKey(t, new Vector3(0f, -0.07f - dip * 0.03f, 0f));
+            c.Key(Spine, t, new(5f + dip * 2f, -12f, 0f)).Key(Chest, t, new(2f, -4f, 0f)).Key(Head, t, new(-6f, 12f, 0f));
+            c.Key(UpperLegL, t, new(-16f - dip * 3f, 0f, -6f)).Key(LowerLegL, t, new(18f + dip * 6f, 0f, 0f)).Key(FootL, t, new(-2f, 0f, 0f));
+            c.Key(UpperLegR, t, new(-4f - dip * 3f, 0f, 8f)).Key(LowerLegR, t, new(12f + dip * 6f, 0f, 0f)).Key(FootR, t, new(-8f, 0f, 0f));
+            c.HipKey(t, new Vector3(0f, -0.03f - dip * 0.015f, 0f));
         }
         return c;
     }

@@ -12,8 +12,8 @@ public static class YardTuning
     /// <summary>How fast their attack clips play (the heavyweight winds up slower).</summary>
     public const float AttackSpeed = 1f, HeavyAttackSpeed = 0.85f;
 
-    /// <summary>The hero's camera over his right shoulder, so the man he faces shows beside him.</summary>
-    public static readonly System.Numerics.Vector3 CameraOffset = new(0.9f, 1.2f, -4.2f);
+    /// <summary>The hero's camera high over his right shoulder, so the man he faces shows beside and above him.</summary>
+    public static readonly System.Numerics.Vector3 CameraOffset = new(1.7f, 0.9f, -3.6f);
 
     /// <summary>A blow's hit-stop: a base and a part that grows with the share of the bar it took, real seconds.</summary>
     public const float HitStopBase = 0.04f, HitStopPerShare = 0.4f;

@@ -8,6 +8,7 @@ using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Keys;
 using TitanEscape.UI;
+using TitanEscape.Options;
 
 namespace TitanEscape.Scenes.Dev;
 
@@ -83,6 +84,7 @@ public static class ArenaScene
         var panel = GameUi.Panel("HazardWarning", canvas.Transform, GameUi.Top, new Vector2(0f, -150f), new Vector2(640f, 64f), GameTheme.AccentDark);
         panel.RaycastTarget = false;
         GameUi.Label("HazardText", panel.Transform, "DANGER! THE RED PAD IS DEADLY", GameTheme.BodySize, GameTheme.Text).GameObject.Fill();
+        panel.GameObject.AddComponent<BriefMessage>();
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

@@ -55,9 +55,9 @@ public sealed class ArenaZone : Behaviour
             _pad = null;
             return;
         }
-        // Flashes while the failure is on its way.
+        // Flashes while the failure is on its way (gently, for a player who asked for reduced motion).
         float pulse = 0.5f + 0.5f * MathF.Sin(Time.TimeSinceStart * 14f);
-        _pad.Emission = _glow * (0.3f + 1.2f * pulse);
+        _pad.Emission = _glow * (0.3f + 1.2f * pulse * RenderWorld.Current.FlashScale);
     }
 
     private void Fire()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TitanEscape.Channel;
 using TitanEscape.Content.Menus;
+using TitanEscape.Content.Options;
 using TitanEscape.Content.Sounds;
 using TitanEscape.UI;
 using TitanEscape.Engine;
@@ -17,7 +18,7 @@ namespace TitanEscape.Scenes.Menus;
 /// <summary>
 /// Build index 4, "MainMenu_KR4" (also reached as "Main_Menu"): the hero on a lit stage, the menu column
 /// (play, continue, shop, rate, more games, exit), the house-ad icons, the exit dialog, the rate prompt, the star
-/// rating and the ads-and-privacy dialog.
+/// rating, the ads-and-privacy dialog and the options screen.
 /// </summary>
 public static class MainMenuScene
 {
@@ -68,6 +69,10 @@ public static class MainMenuScene
             new Vector2(220f, 52f), KeyCode.D, KeyCode.GamepadWest, quiet: true);
         var openPrivacy = MainMenuPrivacy.OpenButton(root);
         var openService = ChannelSettingsPanel.OpenButton(root);
+        // The options screen is on a canvas of its own, over this one and the calendar.
+        var options = OptionsScreenBuilder.Build();
+        MenuKit.Button("OpenOptions", "OpenOptions", root, "OPTIONS", OpenOptions(host, options), MenuKit.TopLeft, new Vector2(492f, -100f),
+            new Vector2(160f, 52f), KeyCode.F10, KeyCode.GamepadSelect, quiet: true);
         MenuKit.Wallet(root, GameUi.TopLeft, new Vector2(40f, -164f));
         BuildFreeCash(root);
 
@@ -159,6 +164,12 @@ public static class MainMenuScene
     {
         ClickSound.Play(host.GetComponent<MainMenu_KR4>()!, LevelSoundBank.Button);
         calendar.Show();
+    };
+
+    private static Action OpenOptions(GameObject host, OptionsScreen options) => () =>
+    {
+        ClickSound.Play(host.GetComponent<MainMenu_KR4>()!, LevelSoundBank.Button);
+        options.Open();
     };
 
     private static Action Hide(GameObject go) => () => go.SetActive(false);

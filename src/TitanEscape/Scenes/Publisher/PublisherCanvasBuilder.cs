@@ -63,6 +63,9 @@ public static class PublisherCanvasBuilder
         panel.AdThreeImages = ThreePictures("AdThreeImage", panel.AdThreeGroup.Transform, 0f);
         panel.AdVideoGroup = Group("AdVideoGroup", media, panel.clickNativeBtn);
         panel.Advideo = Video("Advideo", panel.AdVideoGroup.Transform, NativeAdContent.MediaSize, panel.Func);
+        panel.AdDescText = GameUi.Label("AdDescText", media, "", GameTheme.TitleSize - 8, GameTheme.Text);
+        panel.AdDescText.GameObject.Fill(40f);
+        panel.AdDescText.GameObject.SetActive(false);
         AdTag(media);
 
         var text = UiObject.Create<Image>("AdTextGroup", cardT);
@@ -161,7 +164,7 @@ public static class PublisherCanvasBuilder
     {
         var image = UiObject.Create<Image>(name, parent);
         image.GameObject.Fill();
-        image.Color = background ? new Engine.Rendering.Color(1f, 1f, 1f, 0.35f) : Engine.Rendering.Color.Clear;
+        image.Color = background ? new Engine.Rendering.Color(1f, 1f, 1f, 0.25f) : Engine.Rendering.Color.Clear;
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(nameof(NativeAdPanel.clickNativeBtn), onClick);
@@ -195,10 +198,15 @@ public static class PublisherCanvasBuilder
         var cover = Picture(name, parent, size);
         var badge = GameUi.Button(nameof(ADCanvasInfo.Func), cover.Transform, "PLAY", play);
         badge.GameObject.Name = name + "Play";
-        badge.GameObject.Place(GameUi.Centre, Vector2.Zero, new Vector2(size.Y * 0.5f, size.Y * 0.3f));
-        var countdown = GameUi.Label(name + "Countdown", cover.Transform, "", GameTheme.SmallSize, GameUi.TopRight, new Vector2(-8f, -8f), new Vector2(70f, 30f),
-            alignment: TextAnchor.MiddleRight);
-        countdown.ShadowColor = new Engine.Rendering.Color(0f, 0f, 0f, 0.7f);
+        float round = size.Y * 0.36f;
+        badge.GameObject.Place(GameUi.Centre, Vector2.Zero, new Vector2(round, round));
+        badge.GameObject.GetComponent<Image>()!.Sprite = Sprite.Rounded(round / 2f); // a round play badge
+        badge.ShowShortcutHint = false;
+        var pill = GameUi.Panel(name + "CountdownPill", cover.Transform, GameTheme.Backdrop.WithAlpha(200), 10f);
+        pill.RaycastTarget = false;
+        pill.GameObject.Place(GameUi.BottomRight, new Vector2(-8f, 8f), new Vector2(64f, 28f));
+        var countdown = GameUi.Label(name + "Countdown", pill.Transform, "", GameTheme.SmallSize - 4, GameTheme.Text);
+        countdown.GameObject.Fill();
         var video = cover.GameObject.AddComponent<NativeVideo>();
         video.seconds = NativeAdContent.VideoSeconds;
         video.playBadge = badge.GameObject;
