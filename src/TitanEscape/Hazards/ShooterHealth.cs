@@ -28,6 +28,7 @@ public sealed class ShooterHealth : Behaviour
 
     private readonly BlowLedger _blows = new();
     private AudioSource? _audio;
+    private bool _spent;
 
     /// <summary>Hits taken so far.</summary>
     public int hits;
@@ -64,7 +65,8 @@ public sealed class ShooterHealth : Behaviour
 
     private void Take()
     {
-        if (IsDestroyed || HealthBar is null) return;
+        // Removed at the end of the frame: a second blow in the frame that killed it finds nothing to take.
+        if (_spent || IsDestroyed || HealthBar is null) return;
         if (Target is not null && System.Numerics.Vector3.Distance(Target.Transform.Position, Transform.Position) >= HitRange) return;
         hits++;
         _audio?.Play();
@@ -77,6 +79,7 @@ public sealed class ShooterHealth : Behaviour
         if (HealthBar.FillAmount <= 1e-4f)
         {
             HealthBar.FillAmount = 0f;
+            _spent = true;
             if (post is not null) post.Die();
             else officer?.Die();
             Destroy(this);
