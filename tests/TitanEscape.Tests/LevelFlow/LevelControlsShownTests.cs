@@ -83,12 +83,35 @@ public sealed class LevelControlsShownTests
         Assert.False(Shown(engine, "transformbtn"));
     }
 
+    [Fact]
+    public void The_city_intro_let_Play_and_a_resume_bring_the_level_controls_into_the_cut_scene_now_they_wait_for_its_end()
+    {
+        using var city = new CityFixture(0);
+        var engine = city.Engine;
+        engine.RunFrames(30);
+        Assert.False(city.Active("UIcanvas"), "the intro runs");
+        Assert.False(city.Active("mobileControls"), "Play showed the level's controls over the intro");
+        Assert.False(city.Active("GameControls"));
+
+        city.Click("PauseBtn");
+        city.Click(nameof(GameManager_KR4.OnTapResume));
+        engine.RunFrames(2);
+        Assert.False(city.Active("mobileControls"), "a resume showed them over the intro");
+        Assert.False(city.Active("GameControls"));
+
+        for (int i = 0; i < 40 && !city.Active("UIcanvas"); i++) city.Seconds(1);
+        engine.RunFrames(1);
+        Assert.True(city.Active("UIcanvas"), "the intro ends");
+        Assert.True(city.Active("mobileControls"), "the level's controls come back with the display");
+        Assert.True(city.Active("GameControls"));
+    }
+
     [Theory]
     [InlineData("successPanel")]
     [InlineData("failedPanel")]
     [InlineData("pausedPanel")]
     [InlineData("RateUsPanel")]
-    public void The_reward_line_touched_the_Next_button_now_every_line_and_button_of_a_level_panel_stands_apart(string panelName)
+    public void The_reward_line_touched_the_Next_button_and_the_stars_the_rate_line_now_every_part_of_a_level_panel_stands_apart(string panelName)
     {
         using var f = new PrisonFixture(0);
         f.Play();
@@ -107,7 +130,7 @@ public sealed class LevelControlsShownTests
 
         var card = f.Engine.World.Objects.First(o => o.Name == panelName).Transform.Find("card")!;
         var parts = card.Children.Select(c => c.GameObject)
-            .Where(g => g.ActiveSelf && (g.GetComponent<Text>() is { Value.Length: > 0 } || g.GetComponent<Button>() is not null))
+            .Where(g => g.ActiveSelf && (g.GetComponent<Text>() is { Value.Length: > 0 } || g.GetComponent<Button>() is not null || g.Name.StartsWith("star")))
             .ToList();
         Assert.True(parts.Count >= 3, $"{panelName}: {parts.Count} parts");
         for (int i = 0; i < parts.Count; i++)

@@ -218,7 +218,8 @@ public sealed class LevelInterface
         {
             var star = GameUi.Panel("star" + i, card.Transform, GameTheme.Accent, 22f);
             star.RaycastTarget = false;
-            star.GameObject.Place(new Vector2(0.5f), new Vector2((i - 2) * 64f, 40f), new Vector2(44f, 44f));
+            // Under the line, above the buttons.
+            star.GameObject.Place(new Vector2(0.5f), new Vector2((i - 2) * 64f, -10f), new Vector2(44f, 44f));
         }
         GameUi.Line("rateLine", card.Transform, LevelTexts.RateLine, 110f, GameTheme.SmallSize);
         var rate = GameUi.Button(nameof(GameManager_KR4.OnRated), card.Transform, LevelTexts.Rate,

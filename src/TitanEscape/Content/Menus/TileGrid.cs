@@ -15,21 +15,28 @@ public sealed class TileGrid : Behaviour
     public Vector2 Cell = new(150f, 150f);
     public Vector2 Spacing = new(16f, 16f);
 
+    // Reused each frame, so the layout allocates nothing.
+    private readonly List<RectTransform> _tiles = new();
+
     protected override void LateUpdate() => Arrange();
 
     /// <summary>Places the children now (also done every frame, before layout).</summary>
     public void Arrange()
     {
-        var children = Transform.Children
-            .Where(c => c.GameObject.ActiveSelf && c is RectTransform && c.GameObject.GetComponent<Button>() is not null)
-            .Cast<RectTransform>().ToArray();
-        if (children.Length == 0 || Columns < 1) return;
-        int rows = (children.Length + Columns - 1) / Columns;
+        _tiles.Clear();
+        var all = Transform.Children;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is RectTransform rect && rect.GameObject.ActiveSelf && rect.GameObject.GetComponent<Button>() is not null) _tiles.Add(rect);
+        }
+        var children = _tiles;
+        if (children.Count == 0 || Columns < 1) return;
+        int rows = (children.Count + Columns - 1) / Columns;
         var pitch = Cell + Spacing;
-        for (int i = 0; i < children.Length; i++)
+        for (int i = 0; i < children.Count; i++)
         {
             int row = i / Columns, col = i % Columns;
-            int inRow = Math.Min(Columns, children.Length - row * Columns);
+            int inRow = Math.Min(Columns, children.Count - row * Columns);
             var rt = children[i];
             rt.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));
             rt.Pivot = new Vector2(0.5f);
