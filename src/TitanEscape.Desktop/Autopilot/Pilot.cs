@@ -38,6 +38,7 @@ public sealed class Pilot
     private const float StuckDistance = 0.4f;
 
     private static readonly string[] PanelActions = ["StartGame", "OnLater", "OnTapResume", "closeCAdds"];
+    private static readonly string[] NextActions = ["OnTapNext"];
 
     private readonly PilotKeys _keys;
     private readonly Route _route = new();
@@ -57,6 +58,9 @@ public sealed class Pilot
 
     /// <summary>What the pilot is doing, in a few words.</summary>
     public string Doing { get; private set; } = "starting";
+
+    /// <summary>Whether a success panel is left with Next (another mission follows) or stays up.</summary>
+    public bool NextOnSuccess { get; set; }
 
     /// <summary>How many times the way on foot was found blocked.</summary>
     public int StuckCount => _stuckCount;
@@ -110,9 +114,9 @@ public sealed class Pilot
     {
         ResetProgress(v);
         Doing = $"at the {v.Panel} panel";
-        if (v.Panel is PanelKind.Success or PanelKind.Failure) return;
+        if (v.Panel == PanelKind.Failure || (v.Panel == PanelKind.Success && !NextOnSuccess)) return;
         if (v.UnscaledTime - _lastPanelPress < PanelPressInterval) return;
-        foreach (var action in PanelActions)
+        foreach (var action in v.Panel == PanelKind.Success ? NextActions : PanelActions)
         {
             if (v.Button(action) is not { } button) continue;
             Press(button, c);

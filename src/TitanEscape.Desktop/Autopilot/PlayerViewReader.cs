@@ -23,6 +23,7 @@ public sealed class PlayerViewReader
 
     private readonly GameEngine _engine;
     private Engine.Scenes.Scene? _scene;
+    private int _visits;
     private BasicBehaviour? _hero;
     private ObjectiveMarker? _marker;
     private TargetPod? _arrow;
@@ -56,10 +57,12 @@ public sealed class PlayerViewReader
         return new PlayerView
         {
             Scene = scene.Name,
+            SceneVisit = _visits,
             Frame = clock.FrameCount,
             UnscaledTime = clock.UnscaledTime,
             GameTime = clock.ScaledTime,
             TimeScale = clock.TimeScale,
+            InLevel = GameManager_KR4.instance is { } level && level,
             Panel = Panel(),
             HeroInControl = inControl,
             HeroPosition = position,
@@ -86,6 +89,7 @@ public sealed class PlayerViewReader
 
     private void Find(Engine.Scenes.Scene scene)
     {
+        if (!ReferenceEquals(scene, _scene)) _visits++;
         _scene = scene;
         _hero = GameObject.FindObjectOfType<BasicBehaviour>(includeInactive: true);
         _marker = GameObject.FindObjectOfType<ObjectiveMarker>(includeInactive: true);

@@ -49,6 +49,23 @@ public sealed class AutoplayTests : IDisposable
     }
 
     [Fact]
+    public void Next_on_the_success_panel_plays_on_through_the_city_s_rescues()
+    {
+        var o = new StringWriter();
+        var e = new StringWriter();
+
+        int code = Launcher.Run(Options("Rescue_KR4", 0, "city", "--autoplay-missions", "7"), o, e);
+
+        var results = o.ToString().Split('\n').Select(AutoplayResult.Parse).OfType<AutoplayResult>().ToList();
+        Assert.True(code == AutoplayResult.GaveUpExitCode, o + e.ToString());
+        Assert.Equal([0, 1, 2, 3, 4, 6], results.Take(6).Select(r => r.Mission ?? -1));
+        Assert.All(results.Take(6), r => Assert.Equal(AutoplayOutcome.Won, r.Outcome));
+        // After the last rescue Next leaves the city: the seventh is reported, not waited for.
+        Assert.Equal(AutoplayOutcome.GaveUp, results[6].Outcome);
+        Assert.StartsWith("Next led to ", results[6].Reason);
+    }
+
+    [Fact]
     public void Hash_ordered_physics_pairs_no_longer_make_two_processes_play_a_mission_differently()
     {
         // Three separate processes (each with its own object hashes) play the crowded night fight of mission 10 from
