@@ -21,7 +21,8 @@ namespace TitanEscape.Physics;
 /// colliders; one static Jitter body per collider with no rigid body above it. Triggers are shapes that never
 /// make contacts; their overlaps are tested after the step.</para>
 /// Everything runs on the engine's thread; the Jitter world is stepped single-threaded unless
-/// <see cref="MultiThreaded"/> is set.
+/// <see cref="MultiThreaded"/> is set, and its contacts are solved in a repeatable order, so a run plays the same in
+/// every process.
 /// </summary>
 public sealed partial class JitterPhysics : IPhysicsBackend, IDisposable
 {
@@ -48,6 +49,9 @@ public sealed partial class JitterPhysics : IPhysicsBackend, IDisposable
         _world.BroadPhaseFilter = new ShapePairFilter(this);
         // the extra manifold points nearly double the narrow phase; persistent contacts rest bodies well enough
         _world.EnableAuxiliaryContactPoints = false;
+        // Contacts solved in a repeatable order: the regular solve follows hash order, so two processes given the same
+        // seed and input parted within seconds in a crowded fight (replays, the mission matrix and its tests rely on it).
+        _world.SolveMode = Jitter2.SolveMode.Deterministic;
         _rayPre = RayPreFilter;
         _rayPost = static r => r.Lambda > 0f;
         _sweepPre = RayPreFilter;

@@ -1,3 +1,4 @@
+using TitanEscape.Desktop.Autopilot;
 using TitanEscape.Desktop.Dump;
 using TitanEscape.Desktop.Scripting;
 using TitanEscape.Engine;
@@ -5,8 +6,9 @@ using TitanEscape.Engine;
 namespace TitanEscape.Desktop.Launch;
 
 /// <summary>
-/// The main loop: before each frame the script applies what is due, then the engine runs one frame;
-/// stops on quit, on the frame/second limits, on a closed window or on a failed script line.
+/// The main loop: before each frame the script applies what is due and the autopilot its controls, then the engine
+/// runs one frame; stops on quit, on the frame/second limits, on a closed window, on a failed script line or when the
+/// autopilot's run is over (it keeps its own time limit).
 /// </summary>
 public sealed class GameRunner
 {
@@ -20,20 +22,25 @@ public sealed class GameRunner
     private readonly IFrameHost _host;
     private readonly LaunchOptions _options;
     private readonly ScriptRunner? _script;
+    private readonly AutoplayRunner? _autoplay;
 
-    public GameRunner(GameEngine engine, IFrameHost host, LaunchOptions options, ScriptRunner? script)
+    public GameRunner(GameEngine engine, IFrameHost host, LaunchOptions options, ScriptRunner? script, AutoplayRunner? autoplay = null)
     {
         _engine = engine;
         _host = host;
         _options = options;
         _script = script;
+        _autoplay = autoplay;
     }
 
-    /// <summary>Runs until a stop condition; returns the exit code (0, or 3 for a failed script line).</summary>
+    /// <summary>
+    /// Runs until a stop condition; returns the exit code (0, 3 for a failed script line, the autoplay result's code
+    /// for an autoplayed run).
+    /// </summary>
     public int Run()
     {
-        double? limitSeconds = _options.Seconds;
-        if (_options.Headless && _options.Frames is null && limitSeconds is null)
+        double? limitSeconds = _autoplay is null ? _options.Seconds : null;
+        if (_options.Headless && _options.Frames is null && limitSeconds is null && _autoplay is null)
             limitSeconds = _script is null ? DefaultHeadlessSeconds : _script.EndTime + 1.0;
 
         while (true)
@@ -45,8 +52,15 @@ public sealed class GameRunner
             double delta = _host.BeginFrame(_engine);
             _script?.BeforeFrame(_engine, _engine.Clock.UnscaledTime);
             if (_script?.Failure is not null || _script?.QuitRequested == true) break;
+            _autoplay?.BeforeFrame();
+            if (_autoplay?.Finished == true) break;
             _engine.Step(delta);
             _host.EndFrame(_engine);
+        }
+        if (_autoplay is not null)
+        {
+            _autoplay.Stop(_host.CloseRequested ? "the window was closed" : "the run stopped first");
+            return _script?.Failure is null ? _autoplay.ExitCode : 3;
         }
         return _script?.Failure is null ? 0 : 3;
     }

@@ -37,4 +37,19 @@ public sealed record LaunchOptions
 
     /// <summary>The <c>--variant</c> boot scene, or null for the build setting.</summary>
     public Platform.BootVariant? Variant { get; init; }
+
+    /// <summary><c>--autoplay</c>: the autopilot plays the started mission to its end (the time limit is <see cref="Seconds"/>).</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary><c>--autoplay-missions K</c>: after each win Next is pressed and the mission it loads played too, K in all.</summary>
+    public int AutoplayMissions { get; init; } = 1;
+
+    /// <summary><c>--matrix FILE</c>: every mission of the file autoplayed in its own process, and the table printed.</summary>
+    public string? MatrixPath { get; init; }
+
+    /// <summary><c>--matrix-report FILE</c>: where the matrix's table is also written as a Markdown page.</summary>
+    public string? MatrixReportPath { get; init; }
+
+    /// <summary><c>--jam NAME</c> (repeatable): objects whose colliders stay off, a deliberate fault for testing.</summary>
+    public IReadOnlyList<string> Jam { get; init; } = [];
 }

@@ -1,3 +1,4 @@
+using TitanEscape.Desktop.Autopilot;
 using TitanEscape.Desktop.Dump;
 using TitanEscape.Desktop.Scripting;
 using TitanEscape.Engine;
@@ -11,7 +12,8 @@ namespace TitanEscape.Desktop.Launch;
 /// <summary>
 /// Wires the executable: command line → engine with its stores, physics and game → frame host (window or
 /// headless) → main loop → dump, screenshot and statistics at exit. Exit codes: 0 done, 1 no display,
-/// 2 bad command line, script or output path, 3 a failed script line; 130 and 143 after SIGINT and SIGTERM.
+/// 2 bad command line, script or output path, 3 a failed script line, 4 an autoplayed mission lost (or a matrix
+/// mission not won), 5 an autoplayed mission given up at its time limit; 130 and 143 after SIGINT and SIGTERM.
 /// </summary>
 public static class Launcher
 {
@@ -29,6 +31,7 @@ public static class Launcher
             stderr.WriteLine("titan-escape: try --help");
             return 2;
         }
+        if (options.MatrixPath is { } matrixPath) return RunMatrix(matrixPath, options.MatrixReportPath, stdout, stderr);
 
         ScriptRunner? script = null;
         IReadOnlyList<ScriptCommand> commands = [];
@@ -92,7 +95,8 @@ public static class Launcher
                 Settings = settings,
                 Logger = logger,
                 Paths = paths,
-                Seed = options.Seed,
+                // An autoplayed run is seeded even without --seed, so it plays the same each time.
+                Seed = options.Seed ?? (options.Autoplay ? MissionMatrix.Seed : null),
             });
 
             GameWiring.LoadOptions(engine, options);
@@ -110,10 +114,15 @@ public static class Launcher
                 GameWiring.Install(engine, options);
                 var surface = GameWiring.CreateScriptSurface(engine, host);
                 if (options.ScriptPath is not null) script = new ScriptRunner(commands, surface);
+                ObjectJam.Install(engine, options.Jam);
+                var autoplay = options.Autoplay
+                    ? new AutoplayRunner(engine, options.Mission, options.Seconds ?? AutoplayRunner.DefaultLimitSeconds, options.AutoplayMissions)
+                    : null;
 
                 engine.Boot(options.Scene ?? "0");
-                var exitCode = new GameRunner(engine, host, options, script).Run();
+                var exitCode = new GameRunner(engine, host, options, script, autoplay).Run();
                 if (script?.Failure is { } failure) stderr.WriteLine($"titan-escape: {failure}");
+                foreach (var played in autoplay?.Results ?? []) stdout.WriteLine(played.Line());
 
                 engine.Shutdown();
                 bool written = true;
@@ -137,6 +146,27 @@ public static class Launcher
         {
             foreach (var sink in sinks) sink.Dispose();
         }
+    }
+
+    /// <summary>Runs a matrix file (see <see cref="MissionMatrix"/>): 0 when every mission was won, 4 otherwise, 2 for a bad file.</summary>
+    private static int RunMatrix(string path, string? reportPath, TextWriter stdout, TextWriter stderr)
+    {
+        var (rows, error) = MatrixRow.ParseFile(File.ReadAllText(path), Path.GetFileName(path));
+        if (error is not null || rows.Count == 0)
+        {
+            stderr.WriteLine($"titan-escape: {error ?? $"{path} lists no mission"}");
+            return 2;
+        }
+        var matrix = new MissionMatrix(stdout);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var results = matrix.Run(rows);
+        var table = MatrixReport.Table(rows, results);
+        var summary = MatrixReport.Summary(results, watch.Elapsed, matrix.Jobs);
+        stdout.WriteLine();
+        stdout.Write(table);
+        stdout.WriteLine(summary);
+        if (reportPath is not null && !TryWrite("matrix report", reportPath, p => OutputFile.WriteAllText(p, MatrixReport.Page(table, summary)), stderr)) return 2;
+        return results.All(r => r.Outcome == AutoplayOutcome.Won) ? 0 : MissionMatrix.NotAllWonExitCode;
     }
 
     /// <summary>The game's log file in the data folder; the previous run's is kept as ".1". Null (with one line) when it cannot be opened.</summary>

@@ -222,10 +222,10 @@ public sealed class InputState
     private void BindDefaults()
     {
         // The key halves of the move axes are buttons, so they are rebound like any action; the arrows stay as well.
-        BindButton("TurnLeft", KeyCode.A, KeyCode.GamepadDpadLeft);
-        BindButton("TurnRight", KeyCode.D, KeyCode.GamepadDpadRight);
-        BindButton("MoveBack", KeyCode.S, KeyCode.GamepadDpadDown);
-        BindButton("MoveForward", KeyCode.W, KeyCode.GamepadDpadUp);
+        BindButton("TurnLeft", KeyCode.A);
+        BindButton("TurnRight", KeyCode.D);
+        BindButton("MoveBack", KeyCode.S);
+        BindButton("MoveForward", KeyCode.W);
         BindAxis("Horizontal",
             new AxisBinding { NegativeButton = "TurnLeft", PositiveButton = "TurnRight", AltNegative = KeyCode.LeftArrow, AltPositive = KeyCode.RightArrow },
             new AxisBinding { Gamepad = GamepadAxis.LeftX, Smoothing = 0f });

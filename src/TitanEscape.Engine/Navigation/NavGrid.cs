@@ -212,15 +212,61 @@ internal sealed class NavGrid
             for (int z = z0; z <= z1; z++)
                 for (int x = x0; x <= x1; x++)
                 {
-                    int i = z * Width + x;
-                    if (!open[i]) continue;
-                    float h = _height[i];
-                    if (o.MaxY <= h + Settings.MaxClimb || o.MinY >= h + Settings.AgentHeight) continue;
                     var c = CellCenter(x, z);
-                    if (boxed || o.Contains(c.X, c.Y)) open[i] = false;
+                    if (boxed || o.Contains(c.X, c.Y)) Block(open, o, x, z);
                 }
+            // A wall thinner than a cell may hold no cell centre at all: the cells its outline crosses are blocked too.
+            if (!boxed && Thickness(o.Footprint) < 2f * CellSize) BlockOutline(open, o);
         }
         return open;
+    }
+
+    private void Block(bool[] open, NavObstacle o, int x, int z)
+    {
+        if (x < 0 || z < 0 || x >= Width || z >= Depth) return;
+        int i = z * Width + x;
+        if (!open[i]) return;
+        float h = _height[i];
+        if (o.MaxY <= h + Settings.MaxClimb || o.MinY >= h + Settings.AgentHeight) return;
+        open[i] = false;
+    }
+
+    /// <summary>The footprint's narrowest width across one of its own edges, metres.</summary>
+    private static float Thickness(IReadOnlyList<Vector2> corners)
+    {
+        float thinnest = float.MaxValue;
+        for (int k = 0; k < corners.Count; k++)
+        {
+            var edge = corners[(k + 1) % corners.Count] - corners[k];
+            if (edge.LengthSquared() < 1e-12f) continue;
+            var normal = Vector2.Normalize(new Vector2(-edge.Y, edge.X));
+            float min = float.MaxValue, max = float.MinValue;
+            foreach (var c in corners)
+            {
+                float d = Vector2.Dot(c, normal);
+                min = MathF.Min(min, d);
+                max = MathF.Max(max, d);
+            }
+            thinnest = MathF.Min(thinnest, max - min);
+        }
+        return thinnest;
+    }
+
+    private void BlockOutline(bool[] open, NavObstacle o)
+    {
+        var corners = o.Footprint;
+        float step = CellSize * 0.25f;
+        for (int k = 0; k < corners.Count; k++)
+        {
+            var p = corners[k];
+            var q = corners[(k + 1) % corners.Count];
+            int samples = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(p, q) / step));
+            for (int s = 0; s <= samples; s++)
+            {
+                var at = Vector2.Lerp(p, q, (float)s / samples);
+                Block(open, o, CellX(at.X), CellZ(at.Y));
+            }
+        }
     }
 
     /// <summary>

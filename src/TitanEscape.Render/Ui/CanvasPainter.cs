@@ -19,6 +19,9 @@ namespace TitanEscape.Render.Ui;
 internal sealed class CanvasPainter : IDisposable
 {
     private const float LineHeight = Text.LineHeight;
+
+    /// <summary>How far a text with its English line added may shrink to stay in its box.</summary>
+    private const float TranslatedMinScale = 0.65f;
     private readonly ILogger _log;
     private readonly FontSet _fonts;
     private readonly TextureCache _textures = new();
@@ -286,7 +289,8 @@ internal sealed class CanvasPainter : IDisposable
 
     /// <summary>
     /// Wraps the text at <paramref name="px"/>; a text drawn larger than <paramref name="basePx"/> (the text size option)
-    /// shrinks back toward it until it fits its box, and best fit shrinks further, to its smallest size.
+    /// shrinks back toward it until it fits its box, a translated one (its English line added) down to
+    /// <see cref="TranslatedMinScale"/> of it, and best fit further, to its smallest size.
     /// </summary>
     private List<TextLine> Layout(Text text, TextLayoutCache cache, UiRect box, float scale, float basePx, ref float px)
     {
@@ -298,7 +302,8 @@ internal sealed class CanvasPainter : IDisposable
         }
         float requested = px;
         float size = px;
-        float minPx = text.BestFit ? Math.Max(1f, Math.Min(text.MinFontSize * scale, px)) : Math.Min(basePx, px);
+        float floor = cache.Translated ? basePx * TranslatedMinScale : basePx;
+        float minPx = text.BestFit ? Math.Max(1f, Math.Min(Math.Min(text.MinFontSize * scale, floor), px)) : Math.Min(floor, px);
         List<TextLine> lines;
         while (true)
         {
@@ -350,6 +355,7 @@ internal sealed class CanvasPainter : IDisposable
             cache.Source = shown;
             cache.Codepoints = TextWrap.CodePoints(shown);
             cache.Lines = null;
+            cache.Translated = !string.Equals(shown, text.Value, StringComparison.Ordinal);
         }
         return cache;
     }

@@ -10,4 +10,7 @@ internal sealed class TextLayoutCache
     public List<TextLine>? Lines;
     public float Px, FittedPx, Width, Height, Spacing;
     public bool Wrap, BestFit;
+
+    /// <summary>True when the language setting draws something other than the text's value (it may shrink to fit).</summary>
+    public bool Translated;
 }

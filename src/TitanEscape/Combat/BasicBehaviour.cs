@@ -126,7 +126,6 @@ public sealed class BasicBehaviour : Behaviour
             behaviour.LocalFixedUpdate();
         }
         if (anyRan) return;
-        Debug.Log("direction");
         if (rbody is not null) rbody.UseGravity = true;
         Repositioning();
     }

@@ -26,12 +26,13 @@ public static class DuelReach
         foreach (var part in found)
         {
             var root = part.Transform.Root.GameObject;
-            if (root.Tag != rootTag || Contains(roots, root)) continue;
+            if (root.Tag != rootTag || Holds(roots, root)) continue;
             roots.Add((root, part));
         }
     }
 
-    private static bool Contains(List<(GameObject Root, Collider Part)> roots, GameObject root)
+    // A loop, not a capturing lambda: this runs on every physics step of an armed attack.
+    private static bool Holds(List<(GameObject Root, Collider Part)> roots, GameObject root)
     {
         foreach (var r in roots)
             if (r.Root == root) return true;

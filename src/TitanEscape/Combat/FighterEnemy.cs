@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using TitanEscape.Engine;
-using TitanEscape.Engine.Animation;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Navigation;
@@ -125,19 +123,16 @@ public sealed class FighterEnemy : DuelFighter
     }
 
     public void LaunchAttack(Collider other, string layerMaskName, int reactionNumber) =>
-        Strike(other, null, layerMaskName, "Player", "Idle", reactionNumber, PlayerShare,
-            accepts: static _ => true,
-            land: _landOnPlayer ??= _ =>
-            {
-                if (PlayerBar() is { } bar) bar.FillAmount -= PlayerShare;
-                DefeatCheck();
-            },
-            // A player who is neither standing nor reeling takes nothing, but an empty bar still ends the level.
-            refused: _refused ??= DefeatCheck);
+        Strike(other, null, layerMaskName, "Player", "Idle", reactionNumber, PlayerShare);
 
-    // Made once: the attack window strikes every frame it is open.
-    private Action<GameObject>? _landOnPlayer;
-    private Action? _refused;
+    protected override void Land(GameObject opponent, float share)
+    {
+        if (PlayerBar() is { } bar) bar.FillAmount -= share;
+        DefeatCheck();
+    }
+
+    // A player who is neither standing nor reeling takes nothing, but an empty bar still ends the level.
+    protected override void Refused() => DefeatCheck();
 
     // ---- health ------------------------------------------------------------------------------
 

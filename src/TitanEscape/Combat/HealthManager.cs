@@ -162,11 +162,13 @@ public sealed class HealthManager : Behaviour, IMaxHealth
     {
         if (IsDead) return;
         IsDead = true;
+        // One line a death; the hits before it are not worth a line each.
+        Debug.Log($"{Name} is down");
         if (CompareTag("Player"))
         {
             _animator?.SetTrigger("Dead");
             PlayRandom(gunhitclips);
-            if (GameManager_KR4.instance is { } manager && manager) manager.OnFailAfter(2f);
+            if (GameManager_KR4.instance is { } manager && manager) manager.FailMission(2f);
         }
         else if (CompareTag("Enemy"))
         {
@@ -212,14 +214,14 @@ public sealed class HealthManager : Behaviour, IMaxHealth
         return armedAt < 0 || _blows.TryLand(striker, armedAt);
     }
 
-    /// <summary>The character a damaging collider belongs to: the object of its body, else its root.</summary>
+    /// <summary>The character a damaging collider belongs to: a projectile's owner, else the object of its body, else its root.</summary>
     public static GameObject Striker(Collider other) =>
-        other.AttachedRigidbody?.GameObject ?? other.Transform.Root.GameObject;
+        other.GetComponent<damageGiver>()?.Owner is { } owner && owner ? owner
+            : other.AttachedRigidbody?.GameObject ?? other.Transform.Root.GameObject;
 
     private void Take(int damage)
     {
         hp -= damage;
-        Debug.Log($"{Name} took {damage}, {hp} left");
         RefreshBar();
         if (hp <= 0) Die();
     }

@@ -72,14 +72,9 @@ public static class IconLoader
 
     private static ImageData? DecodeCopy(string path)
     {
-        byte[] bytes;
-        try
+        if (!HouseAdFiles.TryRead(path, out var bytes, out var readError))
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"Icon cache {path} is unreadable ({e.Message}); fetched again");
+            Debug.LogWarning($"Icon cache {path} is unreadable ({readError}); fetched again");
             return null;
         }
         if (ImageCodec.TryDecode(bytes, out var image, out var error)) return image;

@@ -5,5 +5,8 @@ public enum ActionGroup
 {
     Movement,
     Combat,
+
+    /// <summary>What only the city or the gang yard asks for (the spray, the duel blows).</summary>
+    Places,
     Interface,
 }

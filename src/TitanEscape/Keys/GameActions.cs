@@ -14,14 +14,18 @@ public static class GameActions
     public const string Run = "Run", Sprint = "Sprint", Jump = "Jump", Fly = "Fly";
     public const string Punch = "Fire1", Kick = "Kick", Aim = "Aim", SwapShoulder = "Fire3", FireThrow = "FireThrow", Transform = "Transform";
     public const string Pause = "Pause", ToggleTouch = "ToggleTouch", ToggleShake = "ToggleShake";
+    public const string Spray = "Spray";
+    public const string DuelJab = "DuelJab", DuelOneTwo = "DuelOneTwo", DuelElbow = "DuelElbow";
+    public const string DuelFrontKick = "DuelFrontKick", DuelHighKick = "DuelHighKick", DuelSideKick = "DuelSideKick";
 
     /// <summary>The table, in the order the controls page shows it.</summary>
     public static IReadOnlyList<GameAction> All { get; } =
     [
-        new(MoveForward, "Walk forward", ActionGroup.Movement, [KeyCode.W, KeyCode.GamepadDpadUp]),
-        new(MoveBack, "Walk back", ActionGroup.Movement, [KeyCode.S, KeyCode.GamepadDpadDown]),
-        new(TurnLeft, "Turn left", ActionGroup.Movement, [KeyCode.A, KeyCode.GamepadDpadLeft]),
-        new(TurnRight, "Turn right", ActionGroup.Movement, [KeyCode.D, KeyCode.GamepadDpadRight]),
+        // The left stick walks and turns; a gamepad button may be bound as well (the d-pad serves the places' blows).
+        new(MoveForward, "Walk forward", ActionGroup.Movement, [KeyCode.W], PadNote: "L-stick"),
+        new(MoveBack, "Walk back", ActionGroup.Movement, [KeyCode.S], PadNote: "L-stick"),
+        new(TurnLeft, "Turn left", ActionGroup.Movement, [KeyCode.A], PadNote: "L-stick"),
+        new(TurnRight, "Turn right", ActionGroup.Movement, [KeyCode.D], PadNote: "L-stick"),
         new(Run, "Run (hold)", ActionGroup.Movement, [KeyCode.LeftControl, KeyCode.GamepadLeftShoulder]),
         new(Sprint, "Sprint (hold)", ActionGroup.Movement, [KeyCode.LeftShift, KeyCode.GamepadLeftStick, KeyCode.GamepadLeftTrigger]),
         new(Jump, "Jump", ActionGroup.Movement, [KeyCode.Space, KeyCode.GamepadSouth]),
@@ -33,6 +37,15 @@ public static class GameActions
         new(SwapShoulder, "Swap shoulder (aiming)", ActionGroup.Combat, [KeyCode.LeftShift, KeyCode.GamepadLeftStick], Sprint),
         new(FireThrow, "Fire throw", ActionGroup.Combat, [KeyCode.G]),
         new(Transform, "Giant form", ActionGroup.Combat, [KeyCode.T, KeyCode.GamepadRightShoulder]),
+        // The city's spray button and the gang yard's six duel buttons stand for these (RescueHud, DuelHud); there the
+        // jab and the front kick are the punch and the kick of the pad.
+        new(Spray, "Spray (city)", ActionGroup.Places, [KeyCode.Q, KeyCode.GamepadDpadUp], Place: ActionPlace.City),
+        new(DuelJab, "Jab (yard)", ActionGroup.Places, [KeyCode.J, KeyCode.GamepadWest], Punch, ActionPlace.GangYard),
+        new(DuelOneTwo, "One-two (yard)", ActionGroup.Places, [KeyCode.K, KeyCode.GamepadDpadUp], Place: ActionPlace.GangYard),
+        new(DuelElbow, "Elbow (yard)", ActionGroup.Places, [KeyCode.L, KeyCode.GamepadDpadLeft], Place: ActionPlace.GangYard),
+        new(DuelFrontKick, "Front kick (yard)", ActionGroup.Places, [KeyCode.U, KeyCode.GamepadEast], Kick, ActionPlace.GangYard),
+        new(DuelHighKick, "High kick (yard)", ActionGroup.Places, [KeyCode.I, KeyCode.GamepadDpadRight], Place: ActionPlace.GangYard),
+        new(DuelSideKick, "Side kick (yard)", ActionGroup.Places, [KeyCode.O, KeyCode.GamepadDpadDown], Place: ActionPlace.GangYard),
         new(Pause, "Pause / resume", ActionGroup.Interface, [KeyCode.Escape, KeyCode.GamepadStart]),
         new(ToggleTouch, "Touch controls on / off", ActionGroup.Interface, [KeyCode.F2]),
         new(ToggleShake, "Camera shake on / off", ActionGroup.Interface, [KeyCode.F3]),
@@ -69,5 +82,6 @@ public static class GameActions
     }
 
     private static bool MayShare(GameAction? a, GameAction b) =>
-        a is not null && (a.SharesKeysWith == b.Name || b.SharesKeysWith == a.Name);
+        a is not null && (a.SharesKeysWith == b.Name || b.SharesKeysWith == a.Name
+            || (a.Place != b.Place && a.Place != ActionPlace.Everywhere && b.Place != ActionPlace.Everywhere));
 }

@@ -5,7 +5,10 @@ using TitanEscape.Keys;
 
 namespace TitanEscape.Menus;
 
-/// <summary>A small unlock screen: opens as many level buttons as missions are open (at most seven) and shows Next.</summary>
+/// <summary>
+/// A small unlock screen: opens as many level buttons as missions are open (at most seven) and shows Next.
+/// It shows no more than seven, but never writes the progress down to that: missions 8 to 12 stay open.
+/// </summary>
 public sealed class PlayerUnlockSelection : Behaviour
 {
     public const int MaxOpen = 7;
@@ -21,7 +24,7 @@ public sealed class PlayerUnlockSelection : Behaviour
     protected override void Start()
     {
         Debug.Log("Open Tanks1 Level: " + Prefs.GetInt(SavedKeys.Tank1));
-        levelOpen = SavedCounters.Clamp(SavedKeys.Tank1, 1, MaxOpen);
+        levelOpen = Math.Min(SavedCounters.RaiseTo(SavedKeys.Tank1, 1), MaxOpen);
     }
 
     protected override void Update()

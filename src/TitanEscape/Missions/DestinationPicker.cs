@@ -19,6 +19,6 @@ public sealed class DestinationPicker : Behaviour
         if (controller is not null) controller.updatecontroles();
         else Debug.LogWarning(NoControllerLine);
         GameObject.SetActive(false);
-        Debug.Log("player");
+        Debug.Log($"Rescue: the hero reached {Name}");
     }
 }

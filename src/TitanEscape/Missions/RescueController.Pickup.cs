@@ -32,19 +32,7 @@ public sealed partial class RescueController
     public IEnumerator showpickingscene1()
     {
         if (Mission != 1) yield break;
-        TakeTheHero();
-        yield return new WaitForSeconds(0.1f);
-        Hide(Player);
-        Show(Firerescue, 8);
-        At(Firerescue, 8)?.GetComponent<Animator>()?.SetTrigger("Fireanim");
-        Show(SmoothCamera);
-        CameraSwitch(At(Firerescue, 9), 5f, 1f);
-        SetHeroInput(false);
-        yield return new WaitForSeconds(2.4f);
-        Time.TimeScale = 0.7f;
-        yield return new WaitForSeconds(2.6f);
-        Hide(Firerescue, 8);
-        Hide(SmoothCamera);
+        yield return FireCutscene();
         ShowHeroAt(At(Firerescue, 7));
         PointArrowAt(At(Firerescue, 7));
         GiveTheHeroBack();
@@ -57,70 +45,64 @@ public sealed partial class RescueController
     }
 
     // Steps 0–5.
-    private IEnumerator BoyPickUp()
-    {
-        TakeTheHero();
-        yield return new WaitForSeconds(0.1f);
-        Hide(Player);
-        Show(Level1, 3);
-        At(Level1, 3)?.GetComponent<Animator>()?.SetTrigger("boyanim");
-        Show(SmoothCamera);
-        CameraSwitch(At(Level1, 1), 5f, 1f);
-        SetHeroInput(false);
-        yield return new WaitForSeconds(3.1f);
-        Time.TimeScale = 0.2f;
-        yield return new WaitForSeconds(1.3f);
-        Time.TimeScale = 0.7f;
-        Hide(Level1, 5);
-        Show(Level1, 4);
-        Show(Player);
-        Show(Level1, 6);
-        SetCarrying(true);
-        yield return new WaitForSeconds(1f);
-        Time.TimeScale = 1f;
-        CameraSwitch(At(Level1, 2), 10f, 5f);
-        yield return new WaitForSeconds(2f);
-        Hide(Level1, 8, 3);
-        Hide(SmoothCamera);
-        Show(Level1, 7);
-        PointArrowAt(At(Level1, 7));
-        GiveTheHeroBack();
-    }
+    private IEnumerator BoyPickUp() => CatchPickUp(Level1, "boyanim", untilSlow: 3.1f, slowFor: 1.3f, afterSlow: 0f);
 
     // Steps 6–11.
-    private IEnumerator CleanerPickUp()
+    private IEnumerator CleanerPickUp() => CatchPickUp(Hangwithwall, "hanganim", untilSlow: 2.4f, slowFor: 0.4f, afterSlow: 1f);
+
+    /// <summary>
+    /// The boy's and the cleaner's pick-up, on their own set and clock: the civilian falls (set 3, shot 1), the
+    /// catch in slow motion, the hero with him in his arms (set 4 and 6), the shot after it (2), then the way
+    /// to the drop-off (7).
+    /// </summary>
+    private IEnumerator CatchPickUp(GameObject?[] set, string fallTrigger, float untilSlow, float slowFor, float afterSlow)
     {
         TakeTheHero();
         yield return new WaitForSeconds(0.1f);
         Hide(Player);
         SetHeroInput(false);
-        Show(Hangwithwall, 3);
-        At(Hangwithwall, 3)?.GetComponent<Animator>()?.SetTrigger("hanganim");
+        Show(set, 3);
+        At(set, 3)?.GetComponent<Animator>()?.SetTrigger(fallTrigger);
         Show(SmoothCamera);
-        CameraSwitch(At(Hangwithwall, 1), 5f, 1f);
-        yield return new WaitForSeconds(2.4f);
+        CameraSwitch(At(set, 1), 5f, 1f);
+        yield return new WaitForSeconds(untilSlow);
         Time.TimeScale = 0.2f;
-        yield return new WaitForSeconds(0.4f);
+        yield return new WaitForSeconds(slowFor);
         Time.TimeScale = 0.7f;
-        yield return new WaitForSeconds(1f);
-        Hide(Hangwithwall, 5);
-        Show(Hangwithwall, 4);
+        if (afterSlow > 0f) yield return new WaitForSeconds(afterSlow);
+        Hide(set, 5);
+        Show(set, 4);
         Show(Player);
-        Show(Hangwithwall, 6);
+        Show(set, 6);
         SetCarrying(true);
         yield return new WaitForSeconds(1f);
         Time.TimeScale = 1f;
-        CameraSwitch(At(Hangwithwall, 2), 10f, 5f);
+        CameraSwitch(At(set, 2), 10f, 5f);
         yield return new WaitForSeconds(2f);
-        Hide(Hangwithwall, 8, 3);
+        Hide(set, 8, 3);
         Hide(SmoothCamera);
-        Show(Hangwithwall, 7);
-        PointArrowAt(At(Hangwithwall, 7));
+        Show(set, 7);
+        PointArrowAt(At(set, 7));
         GiveTheHeroBack();
     }
 
     // Steps 12–14.
     private IEnumerator FireBlocksTheDoor()
+    {
+        yield return FireCutscene();
+        ShowHeroAt(At(Firerescue, 7));
+        Show(Firerescue, 11, 19);
+        Invoke(nameof(off_firemsg), 5f);
+        PointArrowAt(At(Firerescue, 7));
+        GiveTheHeroBack();
+        Hide(Firerescue, 0, 1, 16);
+        Show(Firerescue, 18);
+        // The slow motion ends with the cut-scene (it used to run on at 0.7, stretching the fire part).
+        Time.TimeScale = 1f;
+    }
+
+    /// <summary>The burning house's shot, played at both of the hero's trips inside; it ends in slow motion.</summary>
+    private IEnumerator FireCutscene()
     {
         TakeTheHero();
         yield return new WaitForSeconds(0.1f);
@@ -135,15 +117,6 @@ public sealed partial class RescueController
         yield return new WaitForSeconds(2.6f);
         Hide(Firerescue, 8);
         Hide(SmoothCamera);
-        ShowHeroAt(At(Firerescue, 7));
-        Show(Firerescue, 11, 19);
-        Invoke(nameof(off_firemsg), 5f);
-        PointArrowAt(At(Firerescue, 7));
-        GiveTheHeroBack();
-        Hide(Firerescue, 0, 1, 16);
-        Show(Firerescue, 18);
-        // The slow motion ends with the cut-scene (it used to run on at 0.7, stretching the fire part).
-        Time.TimeScale = 1f;
     }
 
     // Steps 0 (mission 6), 15–17: the hero kneels at her side, lifts her, and carries her on.

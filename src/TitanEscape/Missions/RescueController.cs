@@ -57,6 +57,9 @@ public sealed partial class RescueController : Behaviour
     // Once the fire is out, further presses do nothing (they used to repeat the steps and could win early).
     private bool _fireOut;
 
+    // The second the countdown shows (none while it is blank).
+    private int? _shownSecond;
+
     // The hero's gravity as a cut-scene took him.
     private bool _heroGravity = true;
 
@@ -80,24 +83,25 @@ public sealed partial class RescueController : Behaviour
             manager.NextScene = SceneNames.Rescue_KR4;
     }
 
-    private int _shownSeconds = int.MinValue;
-
     protected override void Update()
     {
         if (!timecheck) return;
         time -= Time.DeltaTime;
-        // The text changes once a second, so it is made once a second.
-        if (timecountdown is not null && (int)time != _shownSeconds)
-        {
-            _shownSeconds = (int)time;
-            timecountdown.Value = _shownSeconds.ToString(CultureInfo.InvariantCulture) + "s";
-        }
+        ShowCountdown((int)time);
         if (time > 0f) return;
         timecheck = false;
         GameManager_KR4.instance?.OnFail();
     }
 
     protected override void OnDestroy() => RescueProgress.NoteCityClosed();
+
+    // The countdown's text is written when its whole second changes, not every frame.
+    private void ShowCountdown(int second)
+    {
+        if (timecountdown is null || second == _shownSecond) return;
+        timecountdown.Value = second.ToString(CultureInfo.InvariantCulture) + "s";
+        _shownSecond = second;
+    }
 
     // ---- arrivals ----------------------------------------------------------------------------
 
@@ -106,6 +110,7 @@ public sealed partial class RescueController : Behaviour
     {
         timecheck = false;
         if (timecountdown is not null) timecountdown.Value = "";
+        _shownSecond = null;
 
         int n = destinpickercount;
         switch (Mission)

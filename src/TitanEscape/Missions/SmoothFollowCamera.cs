@@ -55,7 +55,7 @@ public sealed class SmoothFollowCamera : Behaviour
             (_yaw, _height, _placed) = (wantedYaw, wantedHeight, true);
         }
         float dt = Time.DeltaTime;
-        _yaw = LerpAngle(_yaw, wantedYaw, Math.Clamp(rotationDamping * dt, 0f, 1f));
+        _yaw += MathUtil.DeltaAngle(_yaw, wantedYaw) * Math.Clamp(rotationDamping * dt, 0f, 1f);
         _height = _height + (wantedHeight - _height) * Math.Clamp(heightDamping * dt, 0f, 1f);
 
         var behind = Vector3.Transform(Vector3.UnitZ, MathUtil.FromEuler(0f, _yaw, 0f)) * distance;
@@ -63,11 +63,5 @@ public sealed class SmoothFollowCamera : Behaviour
         position.Y = _height;
         Transform.Position = position;
         Transform.LookAt(t.Position);
-    }
-
-    private static float LerpAngle(float from, float to, float amount)
-    {
-        float delta = ((to - from) % 360f + 540f) % 360f - 180f;
-        return from + delta * amount;
     }
 }

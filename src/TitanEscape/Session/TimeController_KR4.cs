@@ -30,6 +30,8 @@ public sealed class TimeController_KR4 : Behaviour
     public int[] timeToCompleteLevels = (int[])DefaultLimits.Clone();
     public float timeToCompleteLevel;
 
+    private (int Minutes, int Seconds)? _shown;
+
     /// <summary>True once the time ran out in this level.</summary>
     public static bool isTimeOver { get => _isTimeOver.Value; set => _isTimeOver.Value = value; }
 
@@ -62,10 +64,15 @@ public sealed class TimeController_KR4 : Behaviour
             if (GameManager_KR4.instance is { } manager && manager && !manager.SuccessScheduled)
             {
                 if (TimeUptext is not null) TimeUptext.Value = TimeUpLine;
-                manager.OnFail();
+                manager.FailMission();
             }
         }
-        if (timeTM is not null) timeTM.Value = Format(minutes, seconds);
+        // The text is written when the shown second changes, not every frame.
+        if (timeTM is not null && (minutes, seconds) != _shown)
+        {
+            timeTM.Value = Format(minutes, seconds);
+            _shown = (minutes, seconds);
+        }
     }
 
     /// <summary>"0" + minutes + ":" and the seconds with a leading zero below ten.</summary>

@@ -211,6 +211,9 @@ public static class GameUi
         edge.GameObject.Place(Top, new Vector2(0f, -8f), new Vector2(size.X - 48f, 6f));
         var heading = Label("title", card.Transform, title, titleSize, GameTheme.Text);
         heading.GameObject.Place(Top, new Vector2(0f, -30f), new Vector2(size.X - 40f, 64f));
+        // A long title (a mission's name) shrinks to its one line rather than wrapping over the accent edge.
+        heading.BestFit = true;
+        heading.MinFontSize = titleSize / 2;
         var transition = backdrop.GameObject.AddComponent<PanelTransition>();
         transition.Motion = motion ?? GameTheme.DialogOpen;
         transition.Group = group;

@@ -24,6 +24,9 @@ public sealed class InputBindingTests : IDisposable
     {
         Assert.True(Input.Rebind("MoveForward", InputDevice.KeyboardMouse, KeyCode.I));
 
+        Assert.True(Input.Rebind("MoveForward", InputDevice.Gamepad, KeyCode.GamepadDpadUp));
+        Assert.Equal([KeyCode.I, KeyCode.GamepadDpadUp], Input.KeysOf("MoveForward"));
+        Assert.True(Input.Rebind("MoveForward", InputDevice.KeyboardMouse, KeyCode.I)); // again: the pad button stays
         Assert.Equal([KeyCode.I, KeyCode.GamepadDpadUp], Input.KeysOf("MoveForward"));
         Hold(KeyCode.W);
         Assert.Equal(0f, Input.GetAxisRaw("Vertical"));
@@ -37,7 +40,7 @@ public sealed class InputBindingTests : IDisposable
         Release(KeyCode.UpArrow);
 
         Input.ResetBindings();
-        Assert.Equal([KeyCode.W, KeyCode.GamepadDpadUp], Input.KeysOf("MoveForward"));
+        Assert.Equal([KeyCode.W], Input.KeysOf("MoveForward"));
     }
 
     [Theory]

@@ -52,6 +52,25 @@ public class NavMeshTests
         Assert.InRange(path.Corners[^1].X, 4.2f, 5f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    public void Thin_fence_between_cell_centres_still_blocks_the_way(float yaw)
+    {
+        // A 5 cm fence blocker (thinner than a cell, holding no cell centre) from the room's south wall; the way round is north.
+        var fence = NavObstacle.Box(new Vector3(0.1f, 1.5f, -3f), new Vector3(0.05f, 3f, 18f), yaw);
+        var mesh = NavMesh.Build(NavTestLevel.Settings, [NavFloor.Rectangle(Vector3.Zero, 24f, 24f)], [fence]);
+        var path = new NavMeshPath();
+        var from = new Vector3(-3f, 0f, -5f);
+        var to = new Vector3(3f, 0f, -5f);
+
+        Assert.True(mesh.CalculatePath(from, to, path));
+
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+        Assert.True(mesh.Raycast(from, to, out _), "the straight line through the fence should be blocked");
+        Assert.True(path.Length > 18f, $"the path should go round the fence's north end, but is {path.Length:0.0} m");
+    }
+
     [Fact]
     public void Start_off_the_mesh_is_an_invalid_path()
     {

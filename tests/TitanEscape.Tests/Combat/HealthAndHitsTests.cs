@@ -46,6 +46,21 @@ public sealed class HealthAndHitsTests : IDisposable
     }
 
     [Fact]
+    public void Hits_flooded_the_log_a_line_each_now_only_the_death_writes_one()
+    {
+        var guard = _f.Character("Guard8_0", "Enemy", Vector3.Zero, hp: 100);
+        var fist = _f.Fist(Striker("Player", new Vector3(0f, 0f, 2f)), 40);
+        for (int i = 0; i < 3; i++)
+        {
+            _f.Strike((fist, Chest(guard)));
+            _f.Seconds(1.6);
+        }
+
+        var lines = _f.Engine.LogLines.Select(l => l.Message).Where(m => m.Contains("Guard8_0")).ToList();
+        Assert.Equal(["Guard8_0 is down"], lines);
+    }
+
+    [Fact]
     public void A_fighters_own_limbs_and_its_allies_never_hurt_it()
     {
         var guard = _f.Character("guard", "Enemy", Vector3.Zero);

@@ -55,8 +55,6 @@ internal sealed class HeroFixture : IDisposable
         Release(key);
     }
 
-    public int LogCount(string line) => Engine.LogLines.Count(l => l.Message == line);
-
     /// <summary>The on-screen move stick, pushed to a point of its rim (x right, y up, each −1 … 1).</summary>
     public void Stick(float x, float y)
     {

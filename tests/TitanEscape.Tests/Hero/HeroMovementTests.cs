@@ -78,13 +78,13 @@ public sealed class HeroMovementTests
         float height = f.Position.Y;
 
         f.Hero.Controller.offjoystickinput = true;
-        int before = f.LogCount("direction");
+        int linesBefore = f.Engine.LogLines.Count;
         f.Steps(60);
 
         Assert.Equal(0f, f.Hero.Controller.h);
         Assert.Equal(0f, f.Hero.Controller.v);
         Assert.Equal(0f, f.Hero.Animator.GetFloat("Speed"));
-        Assert.True(f.LogCount("direction") - before >= 55, "each physics step should have taken the no-behaviour branch");
+        Assert.True(f.Engine.LogLines.Count == linesBefore, "a cut-scene's steps write no log line each (the log flooded)");
         Assert.True(f.Hero.Body.UseGravity);
         var facing = f.Hero.Hero.Transform.Forward with { Y = 0f };
         var wanted = lastDirection with { Y = 0f };

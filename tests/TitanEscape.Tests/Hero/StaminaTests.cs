@@ -38,6 +38,20 @@ public sealed class StaminaTests
     }
 
     [Fact]
+    public void Under_a_30_frame_cap_the_bar_drains_as_fast_in_seconds_as_at_60()
+    {
+        using var f = new HeroFixture();
+        f.Frames(5);
+        f.Hero.Fly.flybtndown();
+        f.Frames(1);
+        float start = f.Hero.Stamina.player_stamina!.FillAmount;
+
+        for (int i = 0; i < 30; i++) f.Engine.Step(1.0 / 30.0); // one second at 30 frames a second
+
+        Assert.Equal(start - 60 * 0.005f, f.Hero.Stamina.player_stamina.FillAmount, 3);
+    }
+
+    [Fact]
     public void Releasing_the_fly_button_while_refilling_changes_nothing()
     {
         using var f = new HeroFixture();

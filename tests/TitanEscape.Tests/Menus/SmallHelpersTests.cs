@@ -18,10 +18,10 @@ public sealed class SmallHelpersTests
     }
 
     [Theory]
-    [InlineData(10, 7)]
-    [InlineData(0, 1)]
-    [InlineData(3, 3)]
-    public void The_unlock_screen_keeps_Tank1_in_1_to_7_opens_that_many_buttons_and_shows_Next_for_slot_0(int saved, int open)
+    [InlineData(10, 7, 10)]
+    [InlineData(0, 1, 1)]
+    [InlineData(3, 3, 3)]
+    public void The_unlock_screen_lowered_Tank1_to_7_now_it_only_raises_it_opens_at_most_7_buttons_and_shows_Next_for_slot_0(int saved, int open, int kept)
     {
         using var f = new MenuFixture();
         f.SetPref("Tank1", saved);
@@ -33,7 +33,7 @@ public sealed class SmallHelpersTests
 
         f.Engine.RunFrames(1);
 
-        Assert.Equal(open, f.Pref("Tank1"));
+        Assert.Equal(kept, f.Pref("Tank1"));
         Assert.Equal(open, screen.levelOpen);
         for (int i = 0; i < 9; i++)
         {

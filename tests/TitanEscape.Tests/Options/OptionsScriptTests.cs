@@ -35,5 +35,10 @@ public sealed class OptionsScriptTests : IDisposable
         Assert.Equal(-8.0, (double)stayed["player"]!["position"]![2]!, 2);
         Assert.True((double)walked["player"]!["position"]![2]! > 4.0, walked["player"]!.ToJsonString());
         Assert.Contains("successPanel", walked["activeObjects"]!.AsArray().Select(n => (string?)n));
+
+        (code, _, err) = Run("options-touch-on.txt", "MainMenu_KR4");
+        Assert.True(code == 0, err);
+        (code, _, err) = Run("options-arena-touch.txt", "Arena");
+        Assert.True(code == 0, err);
     }
 }

@@ -18,4 +18,11 @@ public sealed class UiTranslationsTests
     [InlineData("一段没有译文的话", LanguageMode.English, "一段没有译文的话")] // a host's own text: as it is
     public void A_text_shows_per_setting(string text, LanguageMode mode, string shown) =>
         Assert.Equal(shown, UiTranslations.Show(text, mode));
+
+    [Fact]
+    public void Every_mission_line_of_the_prison_has_its_English_line()
+    {
+        foreach (var mission in Session.MissionTable.Rows)
+            Assert.True(UiTranslations.English(mission.Statement) is { Length: > 0 }, $"no English line for '{mission.Statement}'");
+    }
 }

@@ -60,6 +60,25 @@ public sealed class PrisonSceneTests
     }
 
     [Fact]
+    public void The_pad_reached_during_the_key_fade_left_the_screen_black_over_the_success_panel_now_the_fade_clears_under_it()
+    {
+        using var f = new PrisonFixture(0);
+        f.Play();
+        f.Guards.Single().Die();
+        f.Frames(1);
+        Assert.True(f.Objectives.Progressed(), "the key");
+        f.Seconds(0.6); // the fade to black is half way
+        Assert.True(f.Objectives.Progressed(), "the pad");
+        f.Seconds(2.5);
+
+        var fade = f.Engine.World.Objects.First(o => o.Name == "toFade");
+        var panel = f.Engine.World.Objects.First(o => o.Name == "successPanel");
+        Assert.True(panel.ActiveSelf);
+        Assert.True(!fade.ActiveSelf || fade.GetComponent<Image>()!.Color.A <= 0f, $"the fade stayed at {fade.GetComponent<Image>()!.Color.A}");
+        Assert.True(fade.Transform.GetSiblingIndex() < panel.Transform.GetSiblingIndex(), "the fade lies under the level's panels");
+    }
+
+    [Fact]
     public void Guards_beyond_their_follow_distance_walk_their_patrol_route()
     {
         using var f = new PrisonFixture(7);

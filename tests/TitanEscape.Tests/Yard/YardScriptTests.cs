@@ -35,7 +35,7 @@ public sealed class YardScriptTests : IDisposable
         var (code, dump, err) = Run("yard-idle-loses.txt");
 
         Assert.True(code == 0, err);
-        Assert.Equal(["108", "104"], NativeCodes(dump));
+        Assert.Equal(["108", "104", "108"], NativeCodes(dump)); // play, lost, and Try Again
     }
 
     [Fact]

@@ -66,6 +66,7 @@ public static class HeroHud
         link.controller = hero.GetComponent<BasicBehaviour>();
         link.touchLayer = touch;
         link.moveStick = stick;
+        link.transformButtons = buttons;
         return parts;
     }
 
@@ -87,7 +88,8 @@ public static class HeroHud
         layer.Fill();
 
         var stick = GameUi.Stick("moveStick", layer.Transform, GameUi.BottomLeft, new Vector2(60f, 60f), "Move  [{Move}]", xAxis: "Mouse X", yAxis: "Vertical").GameObject;
-        GameUi.Stick("lookPad", layer.Transform, GameUi.BottomRight, new Vector2(-24f, 318f), "Look  [mouse]", 160f, "Look X", "Mouse Y");
+        // Between the Shake switch and the button rows, with room for its hint over Sprint.
+        GameUi.Stick("lookPad", layer.Transform, GameUi.BottomRight, new Vector2(-24f, 348f), "Look  [mouse]", 140f, "Look X", "Mouse Y");
 
         var basic = hero.GetComponent<BasicBehaviour>()!;
         var move = hero.GetComponent<MoveBehaviour>()!;

@@ -179,12 +179,13 @@ public sealed class LevelInterface
         var (panel, card) = LevelDialog("successPanel", root, LevelTexts.Success);
         successPanel = panel;
         GameUi.Line("successLine", card.Transform, LevelTexts.SuccessLine, 100f, GameTheme.BodySize, 44f);
-        rewardText = GameUi.Line("rewardText", card.Transform, "", 140f, GameTheme.BodySize, 36f);
+        rewardText = GameUi.Line("rewardText", card.Transform, "", 146f, GameTheme.BodySize, 36f);
         rewardText.Color = GameTheme.Accent.ToUi();
         rewardText.GameObject.SetActive(false);
         var next = GameUi.Button(nameof(GameManager_KR4.OnTapNext), card.Transform, LevelTexts.Next,
             () => Manager.OnTapNext(), KeyCode.Return, KeyCode.GamepadSouth);
-        next.GameObject.Place(new Vector2(0.5f), new Vector2(0f, 0f), new Vector2(320f, 72f));
+        // Below the two lines, clear of the cash line a first win shows.
+        next.GameObject.Place(new Vector2(0.5f), new Vector2(0f, -24f), new Vector2(320f, 72f));
         var replay = GameUi.Button(nameof(GameManager_KR4.OnTapRestartOnSuccess), card.Transform, LevelTexts.Replay,
             () => Manager.OnTapRestartOnSuccess(), KeyCode.R, KeyCode.GamepadWest, quiet: true);
         var menu = GameUi.Button(nameof(GameManager_KR4.OnTapMain), card.Transform, LevelTexts.MainMenu,
@@ -197,12 +198,12 @@ public sealed class LevelInterface
     {
         var (panel, card) = LevelDialog("failedPanel", root, LevelTexts.Failed);
         failedPanel = panel;
-        GameUi.Line("failedLine", card.Transform, LevelTexts.FailedLine, 86f, GameTheme.BodySize, 44f);
-        TimeUptext = GameUi.Line("TimeUptext", card.Transform, "", 128f, GameTheme.BodySize, 40f);
+        GameUi.Line("failedLine", card.Transform, LevelTexts.FailedLine, 100f, GameTheme.BodySize, 44f);
+        TimeUptext = GameUi.Line("TimeUptext", card.Transform, "", 146f, GameTheme.BodySize, 40f);
         TimeUptext.Color = GameTheme.Accent.ToUi();
         var retry = GameUi.Button(nameof(GameManager_KR4.OnTapRestart), card.Transform, LevelTexts.Retry,
             () => Manager.OnTapRestart(), KeyCode.Return, KeyCode.GamepadSouth, false, KeyCode.R);
-        retry.GameObject.Place(new Vector2(0.5f), new Vector2(0f, 0f), new Vector2(320f, 72f));
+        retry.GameObject.Place(new Vector2(0.5f), new Vector2(0f, -24f), new Vector2(320f, 72f));
         var menu = GameUi.Button(nameof(GameManager_KR4.OnTapMain), card.Transform, LevelTexts.MainMenu,
             () => Manager.OnTapMain(), KeyCode.M, KeyCode.GamepadSelect, quiet: true);
         GameUi.ButtonRow(card.Transform, 40f, menu);
@@ -217,7 +218,8 @@ public sealed class LevelInterface
         {
             var star = GameUi.Panel("star" + i, card.Transform, GameTheme.Accent, 22f);
             star.RaycastTarget = false;
-            star.GameObject.Place(new Vector2(0.5f), new Vector2((i - 2) * 64f, 40f), new Vector2(44f, 44f));
+            // Under the line, above the buttons.
+            star.GameObject.Place(new Vector2(0.5f), new Vector2((i - 2) * 64f, -10f), new Vector2(44f, 44f));
         }
         GameUi.Line("rateLine", card.Transform, LevelTexts.RateLine, 110f, GameTheme.SmallSize);
         var rate = GameUi.Button(nameof(GameManager_KR4.OnRated), card.Transform, LevelTexts.Rate,

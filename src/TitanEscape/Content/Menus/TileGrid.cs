@@ -15,31 +15,33 @@ public sealed class TileGrid : Behaviour
     public Vector2 Cell = new(150f, 150f);
     public Vector2 Spacing = new(16f, 16f);
 
+    // Reused each frame, so the layout allocates nothing.
+    private readonly List<RectTransform> _tiles = new();
+
     protected override void LateUpdate() => Arrange();
 
     /// <summary>Places the children now (also done every frame, before layout).</summary>
     public void Arrange()
     {
         _tiles.Clear();
-        var children = Transform.Children;
-        for (int i = 0; i < children.Count; i++)
-            if (children[i] is RectTransform rect && rect.GameObject.ActiveSelf && rect.GameObject.GetComponent<Button>() is not null) _tiles.Add(rect);
-        if (_tiles.Count == 0 || Columns < 1) return;
-        int count = _tiles.Count;
-        int rows = (count + Columns - 1) / Columns;
+        var all = Transform.Children;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is RectTransform rect && rect.GameObject.ActiveSelf && rect.GameObject.GetComponent<Button>() is not null) _tiles.Add(rect);
+        }
+        var children = _tiles;
+        if (children.Count == 0 || Columns < 1) return;
+        int rows = (children.Count + Columns - 1) / Columns;
         var pitch = Cell + Spacing;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < children.Count; i++)
         {
             int row = i / Columns, col = i % Columns;
-            int inRow = Math.Min(Columns, count - row * Columns);
-            var rt = _tiles[i];
+            int inRow = Math.Min(Columns, children.Count - row * Columns);
+            var rt = children[i];
             rt.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));
             rt.Pivot = new Vector2(0.5f);
             rt.SizeDelta = Cell;
             rt.AnchoredPosition = new Vector2((col - (inRow - 1) / 2f) * pitch.X, ((rows - 1) / 2f - row) * pitch.Y);
         }
     }
-
-    // Arranged every frame: the tiles go into one list, refilled.
-    private readonly List<RectTransform> _tiles = new();
 }

@@ -45,6 +45,7 @@ public sealed class BindingButton : Behaviour
     private string Label(InputState input)
     {
         var keys = input.KeysOf(action, device);
-        return keys.Count == 0 ? "—" : string.Join(" / ", keys.Select(KeyLabels.Short));
+        if (keys.Count > 0) return string.Join(" / ", keys.Select(KeyLabels.Short));
+        return device == InputDevice.Gamepad && GameActions.Find(action)?.PadNote is { } note ? note : "—";
     }
 }

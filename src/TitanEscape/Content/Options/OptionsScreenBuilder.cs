@@ -24,7 +24,8 @@ public static class OptionsScreenBuilder
 
     public static readonly Vector2 CardSize = new(1160f, 660f);
 
-    private const float RowTop = 172f, RowHeight = 54f, KeyRowHeight = 38f;
+    private const float RowTop = 172f, RowHeight = 54f, KeyRowHeight = 40f;
+    private const float KeyColumnLeft = 34f, KeyColumnPitch = 366f, KeyCellWidth = 96f;
 
     /// <summary>Builds the screen, hidden; <see cref="OptionsScreen.Open"/> shows it.</summary>
     public static OptionsScreen Build(int sortingOrder = SortingOrder)
@@ -136,25 +137,28 @@ public static class OptionsScreenBuilder
     private static void BuildKeys(OptionsScreen screen, Transform page)
     {
         var actions = GameActions.All;
-        int perColumn = (actions.Count + 1) / 2;
-        for (int column = 0; column < 2; column++)
+        const int columns = 3;
+        int perColumn = (actions.Count + columns - 1) / columns;
+        for (int column = 0; column < columns; column++)
         {
-            float x = 40f + column * 550f;
-            GameUi.Label("headKeyboard", page, "Keyboard / mouse", GameTheme.SmallSize - 6, GameUi.TopLeft, new Vector2(x + 240f, -150f), new Vector2(140f, 20f), GameTheme.TextDim);
-            GameUi.Label("headGamepad", page, "Gamepad", GameTheme.SmallSize - 6, GameUi.TopLeft, new Vector2(x + 390f, -150f), new Vector2(140f, 20f), GameTheme.TextDim);
+            float x = KeyColumnLeft + column * KeyColumnPitch;
+            GameUi.Label("headKeyboard", page, "Keys / mouse", GameTheme.SmallSize - 8, GameUi.TopLeft, new Vector2(x + 150f, -150f), new Vector2(KeyCellWidth, 20f), GameTheme.TextDim);
+            GameUi.Label("headGamepad", page, "Gamepad", GameTheme.SmallSize - 8, GameUi.TopLeft, new Vector2(x + 150f + KeyCellWidth + 6f, -150f), new Vector2(KeyCellWidth, 20f), GameTheme.TextDim);
         }
         for (int i = 0; i < actions.Count; i++)
         {
             var action = actions[i];
-            float x = 40f + i / perColumn * 550f;
+            float x = KeyColumnLeft + i / perColumn * KeyColumnPitch;
             float y = -RowTop - i % perColumn * KeyRowHeight;
-            GameUi.Label("action" + action.Name, page, action.Caption, GameTheme.SmallSize - 2, GameUi.TopLeft, new Vector2(x, y), new Vector2(230f, 34f),
+            var caption = GameUi.Label("action" + action.Name, page, action.Caption, GameTheme.SmallSize - 4, GameUi.TopLeft, new Vector2(x, y), new Vector2(146f, 34f),
                 alignment: TextAnchor.MiddleLeft);
-            BindingCell(screen, page, action.Name, InputDevice.KeyboardMouse, new Vector2(x + 240f, y));
-            BindingCell(screen, page, action.Name, InputDevice.Gamepad, new Vector2(x + 390f, y));
+            caption.BestFit = true;
+            caption.MinFontSize = 11;
+            BindingCell(screen, page, action.Name, InputDevice.KeyboardMouse, new Vector2(x + 150f, y));
+            BindingCell(screen, page, action.Name, InputDevice.Gamepad, new Vector2(x + 150f + KeyCellWidth + 6f, y));
         }
-        var conflicts = GameUi.Label("conflictText", page, "", GameTheme.SmallSize - 4, GameUi.TopLeft, new Vector2(40f, -518f), new Vector2(CardSize.X - 80f, 26f),
-            OptionsScreen.ConflictColor, TextAnchor.MiddleLeft);
+        var conflicts = GameUi.Label("conflictText", page, "", GameTheme.SmallSize - 4, GameUi.TopLeft, new Vector2(40f, -RowTop - perColumn * KeyRowHeight - 4f),
+            new Vector2(CardSize.X - 80f, 26f), OptionsScreen.ConflictColor, TextAnchor.MiddleLeft);
         screen.conflictText = conflicts;
     }
 
@@ -163,9 +167,11 @@ public static class OptionsScreenBuilder
         string deviceName = device == InputDevice.Gamepad ? "Gamepad" : "Keyboard";
         BindingButton? cell = null;
         var button = GameUi.Button($"Rebind({action},{deviceName})", page, "", () => screen.Rebind(cell!), quiet: true);
-        button.GameObject.Place(GameUi.TopLeft, at, new Vector2(140f, 34f));
+        button.GameObject.Place(GameUi.TopLeft, at, new Vector2(KeyCellWidth, 34f));
         var caption = button.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!;
-        caption.FontSize = GameTheme.SmallSize - 4;
+        caption.FontSize = GameTheme.SmallSize - 6;
+        caption.BestFit = true;
+        caption.MinFontSize = 10;
         cell = button.GameObject.AddComponent<BindingButton>();
         cell.action = action;
         cell.device = device;

@@ -61,6 +61,7 @@ public static class PrisonHud
         fade.RaycastTarget = false;
         fade.GameObject.Fill();
         fade.GameObject.SetActive(false);
+        if (screen.Find("PlayButton") is { } firstPanel) fade.Transform.SetSiblingIndex(firstPanel.GetSiblingIndex());
 
         return new PrisonHudParts(statement, enemies, hint, fade, timer.GameObject, clock, health, marker);
     }

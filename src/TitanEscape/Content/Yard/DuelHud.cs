@@ -5,6 +5,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.UI;
 using TitanEscape.UI;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Content.Yard;
 
@@ -36,6 +37,10 @@ public static class DuelHud
         (nameof(Fighter.KickButton3), "Side\nKick", KeyCode.O, KeyCode.GamepadDpadDown),
     ];
 
+    /// <summary>The actions the six buttons stand for, in the order of <see cref="Buttons"/> (their keys by default).</summary>
+    private static readonly string[] DuelActions =
+        [GameActions.DuelJab, GameActions.DuelOneTwo, GameActions.DuelElbow, GameActions.DuelFrontKick, GameActions.DuelHighKick, GameActions.DuelSideKick];
+
     private const float ButtonSize = 124f, ButtonPitch = 138f;
 
     public static DuelHudParts Build(LevelInterface level, Fighter fighter, string heroName, IReadOnlyList<GangsterDesign> gangsters)
@@ -56,6 +61,11 @@ public static class DuelHud
             bars.Add(bar);
         }
 
+        var knockOut = GameUi.Label("knockOut", layer, YardTexts.KnockOut, GameTheme.TitleSize * 2, GameTheme.Accent);
+        knockOut.GameObject.Place(GameUi.Centre, new Vector2(0f, 120f), new Vector2(600f, 140f));
+        knockOut.ShadowColor = Color.Black.WithAlpha(0.8f);
+        knockOut.GameObject.SetActive(false);
+
         var statement = GameUi.Label("missionstatement", layer, "", GameTheme.BodySize, GameTheme.Text);
         statement.GameObject.Place(GameUi.Top, new Vector2(0f, BarTop - 46f), new Vector2(700f, 40f));
         statement.ShadowColor = Color.Black.WithAlpha(0.7f);
@@ -73,12 +83,13 @@ public static class DuelHud
         {
             var (operation, caption, key, pad) = Buttons[i];
             var button = level.AddActionButton(operation, caption, actions[operation], key, pad);
+            button.Action = DuelActions[i]; // rebindable on the options screen
             // Three a row, low in the corner: clear of the touch mode's look pad above them.
             int column = i % 3, row = i / 3;
             button.GameObject.Place(GameUi.BottomRight, new Vector2(-36f - (2 - column) * ButtonPitch, 28f + row * ButtonPitch), new Vector2(ButtonSize, ButtonSize));
         }
         SlowMotionBars();
-        return new DuelHudParts(player, bars, statement);
+        return new DuelHudParts(player, bars, statement, knockOut.GameObject);
     }
 
     /// <summary>The film bars of the slow motion, on a canvas under every other screen.</summary>

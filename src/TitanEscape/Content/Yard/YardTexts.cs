@@ -4,9 +4,10 @@ namespace TitanEscape.Content.Yard;
 public static class YardTexts
 {
     public const string Place = "Gang Yard";
-    public const string Legend = "Move WASD    Punch J K L    Kick U I O    Pause Esc";
+    public const string Legend = "Move WASD    Punch J K L    Kick U I O";
     public const string Versus = "VS";
     public const string Heavyweight = "heavyweight";
+    public const string KnockOut = "K.O.!";
 
     public static string Title(int fight) => $"{Place}  ·  Fight {fight + 1}";
 

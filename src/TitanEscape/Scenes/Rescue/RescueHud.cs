@@ -5,6 +5,7 @@ using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.UI;
 using TitanEscape.Missions;
 using TitanEscape.UI;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Scenes.Rescue;
 
@@ -34,6 +35,7 @@ public sealed record RescueHud(GameObject UIcanvas, Text Countdown, GameObject P
         var fire = Message("Firerescue19", root, FireLine);
 
         var spray = GameUi.Button(nameof(RescueController.startsprayanim), root, "Spray", () => controller().startsprayanim(), KeyCode.Q, KeyCode.GamepadDpadUp);
+        spray.Action = GameActions.Spray; // rebindable on the options screen
         spray.GameObject.Name = "Firerescue18";
         spray.GameObject.Place(GameUi.BottomRight, new Vector2(-300f, 60f), new Vector2(150f, 110f));
         spray.GameObject.SetActive(false);

@@ -42,7 +42,9 @@ public static class RescueScene
         var hud = RescueHud.Build(hero.Hud?.Canvas, () => rescue, text.Goal);
         rescue.UIcanvas = hud.UIcanvas;
         // The level's own control layers go with the rest of the controls in a cut-scene (the pause button stays).
-        hud.UIcanvas.AddComponent<ShownTogether>().linked = [level.Controls, level.mobileControls, level.GameControls];
+        var together = controllerObject.AddComponent<ShownTogether>();
+        together.leader = hud.UIcanvas;
+        together.linked = [level.Controls, level.mobileControls, level.GameControls];
         rescue.timecountdown = hud.Countdown;
         rescue.personmsg = hud.PersonMessage;
         rescue.Player = hero.Hero;

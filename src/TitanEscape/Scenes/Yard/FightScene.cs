@@ -33,12 +33,13 @@ public static class FightScene
             Title = YardTexts.Title(fight),
             Subtitle = mission.Statement,
             Legend = YardTexts.Legend,
+            // The fighters stand left of the middle; the hero's own touch layer brings its stick when asked for.
+            WithMobileControls = false,
         });
         if (YardProgress.HasNext(fight)) level.Manager.NextScene = SceneNames.Fight_KR4;
 
         var hero = HeroFactory.Spawn(L.HeroStart, new HeroSpawnOptions
         {
-            // He stands in a fighter's stance between blows.
             // He stands in a fighter's stance between blows.
             Clips = HeroClipSet.Standard with { Idle = YardClips.Stance },
             LevelSound = LevelSoundBank.LevelMusic,
@@ -60,6 +61,7 @@ public static class FightScene
         var roster = GangsterLooks.Fights[fight];
         var hud = DuelHud.Build(level, fighter, hero.Design.Name, roster);
         var entries = new GameObject?[roster.Count];
+        var fighters = new FighterEnemy[roster.Count];
         for (int i = 0; i < roster.Count; i++)
         {
             var gangster = GangsterFactory.Build(roster[i], L.GangsterEntry, L.GangsterYaw, hero.Hero.Transform, hud.PlayerBar.GameObject, hud.EnemyBars[i]);
@@ -67,7 +69,14 @@ public static class FightScene
             // One at a time: the counter sends in the next after each knock-down.
             if (i > 0) gangster.Root.SetActive(false);
             entries[i] = gangster.Root;
+            fighters[i] = gangster.Fighter;
         }
+        var call = hud.KnockOut.Transform.Parent!.GameObject.AddComponent<KnockOutCall>();
+        call.fighters = fighters;
+        call.banner = hud.KnockOut;
+        call.bell = call.GameObject.AddComponent<Engine.Audio.AudioSource>();
+        call.bell.PlayOnAwake = false;
+        call.bell.Clip = YardSounds.Bell;
 
         var counter = controllerObject.AddComponent<Redoriz_Controler>();
         counter.Enemyplayer = entries;
