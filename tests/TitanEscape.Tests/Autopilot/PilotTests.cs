@@ -7,14 +7,14 @@ namespace TitanEscape.Tests.Autopilot;
 /// <summary>The pilot's choices from what the screen shows, one frame at a time.</summary>
 public sealed class PilotTests
 {
-    private static readonly PilotKeys Keys = new(KeyCode.Mouse0, KeyCode.E, KeyCode.Space, KeyCode.LeftControl, KeyCode.LeftShift, KeyCode.F);
+    private static readonly PilotKeys Keys = new(KeyCode.Mouse0, KeyCode.E, KeyCode.LeftControl, KeyCode.LeftShift, KeyCode.F);
 
     private static PlayerView View(PanelKind panel = PanelKind.None, Vector3? objective = null, EnemyView? enemy = null, bool flying = false,
         float cameraYaw = 0f, params ButtonView[] buttons) => new()
     {
         Scene = "Test", SceneVisit = 1, Frame = 100, UnscaledTime = 10, GameTime = 10, TimeScale = 1f, InLevel = true, Panel = panel,
         HeroInControl = true, HeroPosition = Vector3.Zero, HeroYaw = cameraYaw, CameraYaw = cameraYaw, Flying = flying, Giant = false,
-        Objective = objective, ObjectiveName = "Goal", NearestEnemy = enemy, EnemiesStanding = enemy is null ? 0 : 1, Buttons = buttons,
+        Objective = objective, ObjectiveName = "Goal", Enemies = enemy is null ? [] : [enemy], Buttons = buttons,
     };
 
     private static ButtonView Button(string operation, KeyCode key) => new(operation, [operation], key, new Vector2(640, 360));
@@ -63,12 +63,12 @@ public sealed class PilotTests
     }
 
     [Fact]
-    public void A_guard_in_reach_and_in_front_is_struck_and_a_far_one_walked_to()
+    public void A_guard_in_reach_and_in_front_is_kicked_and_a_far_one_walked_to()
     {
         var near = Decide(View(enemy: new EnemyView("Guard", new Vector3(0f, 0f, 1.2f), 1.2f, 1f)));
         var far = Decide(View(enemy: new EnemyView("Guard", new Vector3(0f, 0f, 5f), 5f, 1f)));
 
-        Assert.Equal([KeyCode.Mouse0], near.Taps);
+        Assert.Equal([KeyCode.E], near.Taps);
         Assert.Equal(0f, near.Forward);
         Assert.Empty(far.Taps);
         Assert.Equal(1f, far.Forward);
