@@ -2,6 +2,7 @@ using System.Collections;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scheduling;
 using TitanEscape.Engine.Timing;
+using TitanEscape.Platform;
 
 namespace TitanEscape.HouseAds;
 
@@ -38,7 +39,7 @@ public sealed class HouseIconRotation : Behaviour
         var first = iconUrls[_shown];
         icon!.url = first;
         icon.tempaddpackage = MiniADdIcon_script.GetProductName(first);
-        icon.miniicon_url = "market://details?id=" + icon.tempaddpackage;
+        icon.miniicon_url = StoreLink.Page(icon.tempaddpackage);
         StartCoroutine(icon.GetAddPackage());
         if (icon.switchadicon && iconUrls.Count > 1) QueueNext();
     }
