@@ -66,9 +66,6 @@ public sealed class Pilot
     /// <summary>Whether a success panel is left with Next (another mission follows) or stays up.</summary>
     public bool NextOnSuccess { get; set; }
 
-    /// <summary>How many times the way on foot was found blocked.</summary>
-    public int StuckCount => _stuckCount;
-
     /// <summary>Fills <paramref name="c"/> with this frame's controls.</summary>
     public void Decide(PlayerView v, NavMesh? mesh, PilotControls c)
     {
