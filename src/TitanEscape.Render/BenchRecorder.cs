@@ -11,7 +11,8 @@ namespace TitanEscape.Render;
 /// </summary>
 public sealed class BenchRecorder
 {
-    private readonly List<FrameSample> _samples = new(4096);
+    // Room for several minutes up front: the recorder must not allocate in the frames it measures.
+    private readonly List<FrameSample> _samples = new(1 << 16);
     private int _seen;
 
     public BenchRecorder(int warmupFrames = 30) => WarmupFrames = Math.Max(warmupFrames, 0);
@@ -48,7 +49,9 @@ public sealed class BenchRecorder
             drawCalls = _samples.Count == 0 ? 0 : (int)Math.Round(Mean(s => s.DrawCalls)),
             drawCallsMax = _samples.Count == 0 ? 0 : _samples.Max(s => s.DrawCalls),
             triangles = _samples.Count == 0 ? 0 : (int)Math.Round(Mean(s => s.Triangles)),
-            managedBytesPerFrame = Mean(s => s.AllocatedBytes),
+            // Over the second half: the first frames still compile methods and fill caches.
+            managedBytesPerFrame = _samples.Count == 0 ? 0 : _samples.Skip(_samples.Count / 2).Average(s => s.AllocatedBytes),
+            allocatingFrameShare = _samples.Count == 0 ? 0 : _samples.Skip(_samples.Count / 2).Count(s => s.AllocatedBytes > 0) / (double)(_samples.Count - _samples.Count / 2),
             peakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64,
         };
     }

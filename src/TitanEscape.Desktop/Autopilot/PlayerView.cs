@@ -10,12 +10,18 @@ namespace TitanEscape.Desktop.Autopilot;
 public sealed record PlayerView
 {
     public required string Scene { get; init; }
+
+    /// <summary>Counts the scene loads seen so far: a reload of the same scene (Next, Replay) counts too.</summary>
+    public required int SceneVisit { get; init; }
     public required int Frame { get; init; }
 
     /// <summary>Seconds since the start, unscaled and on the game clock.</summary>
     public required double UnscaledTime { get; init; }
     public required double GameTime { get; init; }
     public required float TimeScale { get; init; }
+
+    /// <summary>The scene is a level (it has Play, pause and end panels), not a menu.</summary>
+    public required bool InLevel { get; init; }
 
     public required PanelKind Panel { get; init; }
 
@@ -42,8 +48,10 @@ public sealed record PlayerView
     /// <summary>True when the objective is a fight (the marker points at an enemy).</summary>
     public bool ObjectiveIsEnemy { get; init; }
 
-    public EnemyView? NearestEnemy { get; init; }
-    public int EnemiesStanding { get; init; }
+    public EnemyView? NearestEnemy => Enemies.Count > 0 ? Enemies[0] : null;
+
+    /// <summary>The standing enemies, nearest first.</summary>
+    public IReadOnlyList<EnemyView> Enemies { get; init; } = [];
 
     public IReadOnlyList<ButtonView> Buttons { get; init; } = [];
 

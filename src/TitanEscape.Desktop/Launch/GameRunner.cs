@@ -60,7 +60,7 @@ public sealed class GameRunner
         if (_autoplay is not null)
         {
             _autoplay.Stop(_host.CloseRequested ? "the window was closed" : "the run stopped first");
-            return _script?.Failure is null ? _autoplay.Result!.ExitCode : 3;
+            return _script?.Failure is null ? _autoplay.ExitCode : 3;
         }
         return _script?.Failure is null ? 0 : 3;
     }

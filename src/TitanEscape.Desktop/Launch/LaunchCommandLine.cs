@@ -40,6 +40,7 @@ public static class LaunchCommandLine
         var probe = new Option<string?>("--probe-url") { Description = "Address of the start-up connectivity probe (tests point it at a local file)" };
         var today = new Option<string?>("--today") { Description = "The date the game believes it is, YYYY-MM-DD (sign-in calendar)" };
         var autoplay = new Option<bool>("--autoplay") { Description = "The autopilot plays the started mission from its Play panel to its end through the controls; prints one result line (exit 4 lost, 5 gave up at the --seconds limit, 300 by default)" };
+        var autoplayMissions = new Option<string?>("--autoplay-missions") { Description = "With --autoplay: after each win press Next and play the mission it loads too, K missions in all (the city and the gang yard play on)" };
         var matrix = new Option<string?>("--matrix") { Description = "Autoplay every mission of FILE, each headless in its own process, and print the table (exit 4 unless all are won)" };
         var matrixReport = new Option<string?>("--matrix-report") { Description = "With --matrix: also write the table as a Markdown page to FILE" };
         var jam = new Option<string[]>("--jam") { Description = "Keep the colliders of objects named NAME switched off (a deliberate fault, for testing the matrix)", AllowMultipleArgumentsPerToken = false };
@@ -48,7 +49,7 @@ public static class LaunchCommandLine
         var root = new RootCommand("Titan Escape — a super-powered hero breaks out of prison")
         {
             headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, drawList, seed, size, fullscreen, noVsync, log, verbose, probe,
-            today, variant, adNetworks, autoplay, matrix, matrixReport, jam,
+            today, variant, adNetworks, autoplay, autoplayMissions, matrix, matrixReport, jam,
         };
 
         var parsed = root.Parse(args);
@@ -73,6 +74,8 @@ public static class LaunchCommandLine
         int? frameCount = WholeNumber(parsed.GetValue(frames), "--frames", 0, errors);
         int? seedValue = WholeNumber(parsed.GetValue(seed), "--seed", int.MinValue, errors);
         double? secondCount = Seconds(parsed.GetValue(seconds), errors);
+        int? missionCount = WholeNumber(parsed.GetValue(autoplayMissions), "--autoplay-missions", 1, errors);
+        if (missionCount is not null && !parsed.GetValue(autoplay)) errors.Add("--autoplay-missions needs --autoplay");
         bool isHeadless = parsed.GetValue(headless);
         if (isHeadless && (secondCount > GameRunner.MaxHeadlessSeconds || frameCount > GameRunner.MaxHeadlessSeconds * 60))
             errors.Add($"a headless run lasts at most {GameRunner.MaxHeadlessSeconds} s ({GameRunner.MaxHeadlessSeconds * 60} frames)");
@@ -124,6 +127,7 @@ public static class LaunchCommandLine
             Variant = bootVariant,
             AdNetworks = adPlan,
             Autoplay = parsed.GetValue(autoplay),
+            AutoplayMissions = missionCount ?? 1,
             MatrixPath = parsed.GetValue(matrix),
             MatrixReportPath = parsed.GetValue(matrixReport),
             Jam = parsed.GetValue(jam) ?? [],
@@ -166,7 +170,7 @@ public static class LaunchCommandLine
     {
         if (text is null) return null;
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min) return value;
-        errors.Add(min == 0 ? $"{option} must be a whole number 0 or more, not '{text}'" : $"{option} must be a whole number, not '{text}'");
+        errors.Add(min == int.MinValue ? $"{option} must be a whole number, not '{text}'" : $"{option} must be a whole number {min} or more, not '{text}'");
         return null;
     }
 

@@ -41,6 +41,9 @@ public sealed record LaunchOptions
     /// <summary><c>--autoplay</c>: the autopilot plays the started mission to its end (the time limit is <see cref="Seconds"/>).</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary><c>--autoplay-missions K</c>: after each win Next is pressed and the mission it loads played too, K in all.</summary>
+    public int AutoplayMissions { get; init; } = 1;
+
     /// <summary><c>--matrix FILE</c>: every mission of the file autoplayed in its own process, and the table printed.</summary>
     public string? MatrixPath { get; init; }
 

@@ -115,12 +115,14 @@ public static class Launcher
                 var surface = GameWiring.CreateScriptSurface(engine, host);
                 if (options.ScriptPath is not null) script = new ScriptRunner(commands, surface);
                 ObjectJam.Install(engine, options.Jam);
-                var autoplay = options.Autoplay ? new AutoplayRunner(engine, options.Mission, options.Seconds ?? AutoplayRunner.DefaultLimitSeconds) : null;
+                var autoplay = options.Autoplay
+                    ? new AutoplayRunner(engine, options.Mission, options.Seconds ?? AutoplayRunner.DefaultLimitSeconds, options.AutoplayMissions)
+                    : null;
 
                 engine.Boot(options.Scene ?? "0");
                 var exitCode = new GameRunner(engine, host, options, script, autoplay).Run();
                 if (script?.Failure is { } failure) stderr.WriteLine($"titan-escape: {failure}");
-                if (autoplay?.Result is { } played) stdout.WriteLine(played.Line());
+                foreach (var played in autoplay?.Results ?? []) stdout.WriteLine(played.Line());
 
                 engine.Shutdown();
                 bool written = true;

@@ -168,7 +168,7 @@ public sealed class HealthManager : Behaviour, IMaxHealth
         {
             _animator?.SetTrigger("Dead");
             PlayRandom(gunhitclips);
-            if (GameManager_KR4.instance is { } manager && manager) manager.OnFailAfter(2f);
+            if (GameManager_KR4.instance is { } manager && manager) manager.FailMission(2f);
         }
         else if (CompareTag("Enemy"))
         {
@@ -214,9 +214,10 @@ public sealed class HealthManager : Behaviour, IMaxHealth
         return armedAt < 0 || _blows.TryLand(striker, armedAt);
     }
 
-    /// <summary>The character a damaging collider belongs to: the object of its body, else its root.</summary>
+    /// <summary>The character a damaging collider belongs to: a projectile's owner, else the object of its body, else its root.</summary>
     public static GameObject Striker(Collider other) =>
-        other.AttachedRigidbody?.GameObject ?? other.Transform.Root.GameObject;
+        other.GetComponent<damageGiver>()?.Owner is { } owner && owner ? owner
+            : other.AttachedRigidbody?.GameObject ?? other.Transform.Root.GameObject;
 
     private void Take(int damage)
     {

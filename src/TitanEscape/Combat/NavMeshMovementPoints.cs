@@ -28,9 +28,7 @@ public sealed class NavMeshMovementPoints : Behaviour
     protected override void Start()
     {
         if (!canMove) return;
-        targertArray = MovingPoints is null ? [] : MovingPoints.Children.ToArray();
-        agentDestination = Transform.Find(ReferencePointName);
-        agent ??= GetComponent<NavMeshAgent>();
+        TakeRoute();
         if (agent is not null && agentDestination is not null) agent.SetDestination(agentDestination.Position);
     }
 
@@ -38,6 +36,8 @@ public sealed class NavMeshMovementPoints : Behaviour
     {
         if (!canMove) return;
         anim?.SetFloat("speed", 0.5f);
+        // A walker frozen at its first activation takes its route when it is first let go.
+        if (targertArray.Length == 0) TakeRoute();
         if (agent is null || targertArray.Length == 0) return;
         if (!agent.Enabled) agent.Enabled = true;
         agent.StoppingDistance = 0.1f;
@@ -56,6 +56,13 @@ public sealed class NavMeshMovementPoints : Behaviour
     }
 
     public void PauseMovement() => canMove = false;
+
+    private void TakeRoute()
+    {
+        targertArray = MovingPoints is null ? [] : MovingPoints.Children.ToArray();
+        agentDestination ??= Transform.Find(ReferencePointName);
+        agent ??= GetComponent<NavMeshAgent>();
+    }
 
     public void ResumeMovement() => canMove = true;
 

@@ -17,6 +17,12 @@ public sealed class damageGiver : Behaviour
     /// <summary>Spawned at the contact point of a solid hit (removed 0.5 s later); may be absent.</summary>
     public GameObject? HitFx;
 
+    /// <summary>
+    /// Who struck, when the damaging object flies free of its character (a bullet): hits count as that
+    /// character's, so its allies and itself are spared. Null for limbs, whose character is their root.
+    /// </summary>
+    public GameObject? Owner;
+
     /// <summary>The physics step in which the collider was last switched on; limbs armed together share it.</summary>
     public int ArmedAt { get; private set; } = -1;
 

@@ -32,23 +32,11 @@ public static class FullInsterCache
         return true;
     }
 
-    /// <summary>Writes downloaded picture bytes; false (logged) when the write failed: the game goes on without the cache.</summary>
+    /// <summary>Writes downloaded picture bytes whole or not at all; false (logged) when the write failed: the game goes on without the cache.</summary>
     public static bool Store(string path, byte[] bytes)
     {
-        var temp = path + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            // Through a temp file, so a half-written picture is never taken for a cached one.
-            File.WriteAllBytes(temp, bytes);
-            File.Move(temp, path, overwrite: false);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"house picture not cached at {path}: {e.Message}");
-            try { File.Delete(temp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
-            return false;
-        }
+        if (HouseAdFiles.TryWrite(path, bytes, out var error)) return true;
+        Debug.LogWarning($"house picture not cached at {path}: {error}");
+        return false;
     }
 }

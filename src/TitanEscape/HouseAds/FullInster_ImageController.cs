@@ -122,15 +122,9 @@ public sealed class FullInster_ImageController : Behaviour
 
     private static byte[]? ReadCache(string path)
     {
-        try
-        {
-            return File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"house interstitial: the cached picture {path} cannot be read ({e.Message})");
-            return null;
-        }
+        if (HouseAdFiles.TryRead(path, out var bytes, out var error)) return bytes;
+        Debug.LogWarning($"house interstitial: the cached picture {path} cannot be read ({error})");
+        return null;
     }
 
     /// <summary>The time scale from before the interstitial opened (1 when it was opened some other way).</summary>

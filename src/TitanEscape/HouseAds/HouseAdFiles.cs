@@ -57,6 +57,23 @@ public static class HouseAdFiles
         }
     }
 
+    /// <summary>Reads a cache file; false with the reason when it cannot be read.</summary>
+    public static bool TryRead(string path, [NotNullWhen(true)] out byte[]? bytes, [NotNullWhen(false)] out string? error)
+    {
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            bytes = null;
+            error = e.Message;
+            return false;
+        }
+    }
+
     /// <summary>Writes the cache file whole or not at all (a temp file renamed over it).</summary>
     public static bool TryWrite(string path, byte[] bytes, [NotNullWhen(false)] out string? error)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scheduling;
 using TitanEscape.Engine.Timing;
+using TitanEscape.Platform;
 
 namespace TitanEscape.HouseAds;
 
@@ -47,7 +48,7 @@ public sealed class HouseIconRotation : Behaviour
         var url = iconUrls[index];
         icon!.url = url;
         icon.tempaddpackage = MiniADdIcon_script.GetProductName(url);
-        icon.miniicon_url = "market://details?id=" + icon.tempaddpackage;
+        icon.miniicon_url = StoreLink.Page(icon.tempaddpackage);
         StartCoroutine(icon.GetAddPackage());
     }
 

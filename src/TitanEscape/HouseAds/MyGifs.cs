@@ -75,14 +75,9 @@ public sealed class MyGifs
     {
         var path = header.BasePath + k.ToString(CultureInfo.InvariantCulture) + ".png";
         if (!File.Exists(path)) return null;
-        byte[] bytes;
-        try
+        if (!HouseAdFiles.TryRead(path, out var bytes, out var readError))
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"GIF cache {path} is unreadable: {e.Message}");
+            Debug.LogWarning($"GIF cache {path} is unreadable: {readError}");
             return null;
         }
         if (!ImageCodec.TryDecode(bytes, out var image, out var error) || image.Width != header.Width || image.Height != header.Height)

@@ -1,5 +1,4 @@
 using TitanEscape.Engine;
-using TitanEscape.Engine.Timing;
 using TitanEscape.Keys;
 
 namespace TitanEscape.Missions;
@@ -18,7 +17,7 @@ public static class RescueProgress
     /// <summary>"RescueNext" once every rescue is won.</summary>
     public const int AllWon = 7;
 
-    private static readonly EngineScoped<int> _cityClosedFrame = new(-1);
+    private static readonly PlaceMission _place = new(SavedKeys.RescueNext);
 
     public static bool IsRescue(int mission) => Rescues.Contains(mission);
 
@@ -34,7 +33,7 @@ public static class RescueProgress
     public static int? After(int mission) => AtOrAfter(mission + 1);
 
     /// <summary>The saved next rescue (0 on a fresh install).</summary>
-    public static int SavedNext => Prefs.GetInt(SavedKeys.RescueNext);
+    public static int SavedNext => _place.SavedNext;
 
     /// <summary>
     /// Chooses the rescue for a load of the city and sets the mission index to it: the <c>--mission</c> of a run
@@ -43,11 +42,7 @@ public static class RescueProgress
     /// </summary>
     public static int ChooseForLoad(string sceneName, int buildIndex)
     {
-        int asked;
-        if (LaunchMission.Take(sceneName, buildIndex) is { } launch) asked = launch;
-        else if (_cityClosedFrame.Value == Time.FrameCount) asked = GlobalScripts.CurrLevelIndex;
-        else asked = SavedNext;
-
+        int asked = _place.Asked(sceneName, buildIndex);
         int chosen = asked < 0 ? Rescues[0] : AtOrAfter(asked) ?? Rescues[0];
         if (chosen != asked) Debug.Log($"Rescue: mission {asked} has no rescue; playing rescue {chosen}");
         GlobalScripts.CurrLevelIndex = chosen;
@@ -55,12 +50,8 @@ public static class RescueProgress
     }
 
     /// <summary>A won rescue moves the saved next rescue on; replaying an earlier one never moves it back.</summary>
-    public static void RecordWin(int mission)
-    {
-        int next = After(mission) ?? AllWon;
-        if (SavedNext < next) Prefs.SetInt(SavedKeys.RescueNext, next);
-    }
+    public static void RecordWin(int mission) => _place.RaiseSavedNext(After(mission) ?? AllWon);
 
     /// <summary>Called as the city's controller goes away: a city built in this same frame is a reload of it.</summary>
-    public static void NoteCityClosed() => _cityClosedFrame.Value = Time.FrameCount;
+    public static void NoteCityClosed() => _place.NoteClosed();
 }

@@ -1,5 +1,4 @@
 using TitanEscape.Engine;
-using TitanEscape.Engine.Timing;
 using TitanEscape.Keys;
 
 namespace TitanEscape.Missions;
@@ -15,10 +14,10 @@ public static class YardProgress
     /// <summary>How many fights the yard has (mission indexes 0 … Fights − 1).</summary>
     public static int Fights => Redoriz_Controler.Missions.Count;
 
-    private static readonly EngineScoped<int> _yardClosedFrame = new(-1);
+    private static readonly PlaceMission _place = new(SavedKeys.FightNext);
 
     /// <summary>The saved next fight (0 on a fresh install, <see cref="Fights"/> once all are won).</summary>
-    public static int SavedNext => Prefs.GetInt(SavedKeys.FightNext);
+    public static int SavedNext => _place.SavedNext;
 
     public static bool IsFight(int mission) => mission >= 0 && mission < Fights;
 
@@ -28,11 +27,7 @@ public static class YardProgress
     /// </summary>
     public static int ChooseForLoad(string sceneName, int buildIndex)
     {
-        int asked;
-        if (LaunchMission.Take(sceneName, buildIndex) is { } launch) asked = launch;
-        else if (_yardClosedFrame.Value == Time.FrameCount) asked = GlobalScripts.CurrLevelIndex;
-        else asked = SavedNext;
-
+        int asked = _place.Asked(sceneName, buildIndex);
         int chosen = IsFight(asked) ? asked : 0;
         if (chosen != asked) Debug.Log($"Gang yard: mission {asked} has no fight; playing fight {chosen}");
         GlobalScripts.CurrLevelIndex = chosen;
@@ -42,13 +37,12 @@ public static class YardProgress
     /// <summary>A won fight moves the saved next fight on; replaying an earlier one never moves it back.</summary>
     public static void RecordWin(int mission)
     {
-        if (!IsFight(mission)) return;
-        if (SavedNext < mission + 1) Prefs.SetInt(SavedKeys.FightNext, mission + 1);
+        if (IsFight(mission)) _place.RaiseSavedNext(mission + 1);
     }
 
     /// <summary>True when a fight follows <paramref name="mission"/> (Next then plays it).</summary>
     public static bool HasNext(int mission) => IsFight(mission + 1);
 
     /// <summary>Called as the yard's controller goes away: a yard built in this same frame is a reload of it.</summary>
-    public static void NoteYardClosed() => _yardClosedFrame.Value = Time.FrameCount;
+    public static void NoteYardClosed() => _place.NoteClosed();
 }

@@ -20,6 +20,7 @@ public sealed class DemoHostOverlay : Behaviour
     private GameObject? _video;
     private Text? _countdown;
     private float _videoLeft;
+    private int _countdownShown;
     private Action? _watched;
     private GameObject? _toast;
     private float _toastLeft;
@@ -45,7 +46,13 @@ public sealed class DemoHostOverlay : Behaviour
         if (VideoShowing)
         {
             _videoLeft -= dt;
-            if (_countdown is not null) _countdown.Value = Math.Max(1, (int)MathF.Ceiling(_videoLeft)).ToString();
+            int left = Math.Max(1, (int)MathF.Ceiling(_videoLeft));
+            // Written when the shown second changes, not every frame.
+            if (_countdown is not null && left != _countdownShown)
+            {
+                _countdown.Value = left.ToString();
+                _countdownShown = left;
+            }
             if (_videoLeft <= 0f) CloseVideo(watched: true);
         }
         if (ToastShowing && (_toastLeft -= dt) <= 0f) Destroy(_toast);
@@ -57,6 +64,7 @@ public sealed class DemoHostOverlay : Behaviour
         if (VideoShowing) DestroyImmediate(_video);
         _watched = watched;
         _videoLeft = DemoHost.VideoSeconds;
+        _countdownShown = (int)DemoHost.VideoSeconds;
         var dialog = GameUi.Dialog("SponsoredVideo", Transform, "Sponsored video", new Vector2(760, 440));
         _video = dialog.Root;
         var panel = dialog.Card;

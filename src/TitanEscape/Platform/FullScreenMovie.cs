@@ -28,6 +28,7 @@ public sealed class FullScreenMovie : Behaviour
     private Text? _clock;
     private double _length;
     private double _elapsed;
+    private int _clockSecond;
 
     /// <summary>The movie on screen, or null.</summary>
     public static FullScreenMovie? Playing
@@ -77,7 +78,13 @@ public sealed class FullScreenMovie : Behaviour
         _elapsed += Time.UnscaledDeltaTime;
         if (_elapsed >= _length) { Stop(); return; }
         if (_progress is not null) _progress.FillAmount = (float)(_elapsed / Math.Max(_length, 1e-6));
-        if (_clock is not null) _clock.Value = $"{Clock(_elapsed)} / {Clock(_length)}";
+        // The clock shows whole seconds: its text is written when the second changes.
+        int second = (int)Math.Floor(_elapsed);
+        if (_clock is not null && second != _clockSecond)
+        {
+            _clock.Value = $"{Clock(second)} / {Clock(_length)}";
+            _clockSecond = second;
+        }
     }
 
     /// <summary>Ends the movie now (skip, touch, Escape).</summary>

@@ -16,8 +16,9 @@ namespace TitanEscape.Scenes;
 
 /// <summary>
 /// "Scene_KR4", the prison: the compound, the hero, the level interface with the prison HUD, every mission's
-/// group (guards, key, door pad) with its objective list, the mission set-up and the countdown. The mission
-/// index chooses which group wakes and where the hero starts.
+/// group (guards, key, door pad) with its objective list, the running mission's shooters, traps and blasts
+/// (<see cref="PrisonHazards"/>), the mission set-up and the countdown. The mission index chooses which group
+/// wakes and where the hero starts.
 /// </summary>
 public static class PrisonScene
 {
@@ -80,6 +81,7 @@ public static class PrisonScene
         setup.firesound = HeroSounds.Transform;
         setup.smoothcamera = FireCamera(compound.Office);
         (setup.hammer, setup.knife) = PrisonProps.Build(compound.Root.Transform, palette);
+        PrisonHazards.Build(new PrisonHazards.Site(mission, controller, hero, compound, groups, bars.Transform, palette, setup.hammer, setup.knife));
         setupObject.SetActive(true);
 
         new GameObject("LevelIntro").AddComponent<LevelIntro>();

@@ -143,6 +143,18 @@ public sealed class GameManager_KR4 : Behaviour
 
     // ---- end of the level --------------------------------------------------------------------
 
+    /// <summary>
+    /// A loss (the hero fell, the time ran out): the mission's own failure when it stages one (mission 4's
+    /// burning office, <see cref="MissionController_KR4.onfailcondition"/>), else the failure panel after
+    /// <paramref name="delay"/> seconds.
+    /// </summary>
+    public void FailMission(float delay = 0f)
+    {
+        if (MissionController_KR4.instance is { StagesFailure: true } mission && mission) mission.onfailcondition();
+        else if (delay > 0f) OnFailAfter(delay);
+        else OnFail();
+    }
+
     /// <summary>Fails the level after <paramref name="time"/> seconds of game time (held while paused).</summary>
     public void OnFailAfter(float time) => Invoke(nameof(OnFail), time);
 

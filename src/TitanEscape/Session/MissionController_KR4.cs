@@ -19,6 +19,18 @@ namespace TitanEscape.Session;
 /// </summary>
 public sealed class MissionController_KR4 : Behaviour
 {
+    /// <summary>The mission whose failure burns the office first.</summary>
+    public const int BurningOfficeMission = 4;
+
+    private static readonly EngineScoped<MissionController_KR4?> _instance = new((MissionController_KR4?)null);
+
+    /// <summary>The live mission set-up of the level; set on creation.</summary>
+    public static MissionController_KR4? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
+
     public GameObject?[] Enemyplayer = [];
     public int enemycount;
     public int totalenemy;
@@ -35,8 +47,16 @@ public sealed class MissionController_KR4 : Behaviour
     public GameObject? knife;
 
     private bool _won;
+    private bool _failing;
 
-    protected override void Awake() => set_totalenemy();
+    /// <summary>True when this mission stages its own failure (the burning office) before the panel.</summary>
+    public bool StagesFailure => GlobalScripts.CurrLevelIndex == BurningOfficeMission;
+
+    protected override void Awake()
+    {
+        instance = this;
+        set_totalenemy();
+    }
 
     protected override void Start()
     {
@@ -79,11 +99,14 @@ public sealed class MissionController_KR4 : Behaviour
     public void onfailcondition()
     {
         if (GameManager_KR4.instance is not { } manager || !manager) return;
-        if (GlobalScripts.CurrLevelIndex != 4)
+        if (GlobalScripts.CurrLevelIndex != BurningOfficeMission)
         {
             manager.OnFail();
             return;
         }
+        // The time running out and the hero falling may both come: the office burns once.
+        if (_failing) return;
+        _failing = true;
         Invoke(nameof(playeffectonbuild), 2f);
         Invoke(nameof(changebuildmat), 2.6f);
         smoothcamera?.SetActive(true);

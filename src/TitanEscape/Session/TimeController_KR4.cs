@@ -64,7 +64,7 @@ public sealed class TimeController_KR4 : Behaviour
             if (GameManager_KR4.instance is { } manager && manager && !manager.SuccessScheduled)
             {
                 if (TimeUptext is not null) TimeUptext.Value = TimeUpLine;
-                manager.OnFail();
+                manager.FailMission();
             }
         }
         // The text is written when the shown second changes, not every frame.

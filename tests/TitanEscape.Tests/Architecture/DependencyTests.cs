@@ -15,7 +15,7 @@ public class DependencyTests
     {
         ["Keys"] = 1, ["UI"] = 1,
         ["Platform"] = 2, ["Privacy"] = 2, ["Channel"] = 2, ["Options"] = 2,
-        ["Session"] = 3, ["Combat"] = 3, ["Missions"] = 3, ["Menus"] = 3, ["HouseAds"] = 3, ["Ads"] = 3,
+        ["Session"] = 3, ["Combat"] = 3, ["Missions"] = 3, ["Hazards"] = 3, ["Menus"] = 3, ["HouseAds"] = 3, ["Ads"] = 3,
         ["Content"] = 4,
         ["Scenes"] = 5,
     };

@@ -29,6 +29,7 @@ public sealed class AutoplayTests : IDisposable
     [Theory]
     [InlineData("Arena", null, "", AutoplayOutcome.Won, 0, "the success panel opened")]
     [InlineData("Scene_KR4", 0, "--jam Door0 --seconds 30", AutoplayOutcome.GaveUp, AutoplayResult.GaveUpExitCode, "no end panel within the time limit of 30 s; last walking to Door0")]
+    [InlineData("MainMenu_KR4", null, "", AutoplayOutcome.GaveUp, AutoplayResult.GaveUpExitCode, "MainMenu_KR4 holds no mission to play")]
     public void An_autoplayed_run_prints_one_result_line_and_exits_by_its_outcome(string scene, int? mission, string extra, AutoplayOutcome outcome, int exitCode, string reason)
     {
         var o = new StringWriter();
@@ -46,6 +47,23 @@ public sealed class AutoplayTests : IDisposable
         Assert.Equal(mission, result.Mission);
         Assert.StartsWith(reason, result.Reason);
         Assert.Equal(line.Trim(), result.Line());
+    }
+
+    [Fact]
+    public void Next_on_the_success_panel_plays_on_through_the_city_s_rescues()
+    {
+        var o = new StringWriter();
+        var e = new StringWriter();
+
+        int code = Launcher.Run(Options("Rescue_KR4", 0, "city", "--autoplay-missions", "7"), o, e);
+
+        var results = o.ToString().Split('\n').Select(AutoplayResult.Parse).OfType<AutoplayResult>().ToList();
+        Assert.True(code == AutoplayResult.GaveUpExitCode, o + e.ToString());
+        Assert.Equal([0, 1, 2, 3, 4, 6], results.Take(6).Select(r => r.Mission ?? -1));
+        Assert.All(results.Take(6), r => Assert.Equal(AutoplayOutcome.Won, r.Outcome));
+        // After the last rescue Next leaves the city: the seventh is reported, not waited for.
+        Assert.Equal(AutoplayOutcome.GaveUp, results[6].Outcome);
+        Assert.StartsWith("Next led to ", results[6].Reason);
     }
 
     [Fact]

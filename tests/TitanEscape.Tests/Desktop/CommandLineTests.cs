@@ -63,6 +63,8 @@ public class CommandLineTests : IDisposable
     [InlineData("--variant shop", "--variant must be store or channel, not 'shop'")]
     [InlineData("--matrix no-such.matrix", "--matrix file not found: no-such.matrix")]
     [InlineData("--matrix-report /tmp/m.md", "--matrix-report needs --matrix")]
+    [InlineData("--autoplay-missions 2", "--autoplay-missions needs --autoplay")]
+    [InlineData("--autoplay --autoplay-missions 0", "--autoplay-missions must be a whole number 1 or more, not '0'")]
     public void Refused_options_exit_with_code_2_before_the_game_starts_with_a_plain_line(string options, string line)
     {
         var (code, _, err) = Run(options.Split(' '));

@@ -5,7 +5,8 @@ namespace TitanEscape.Tests.Prison;
 
 /// <summary>
 /// The prison missions played by their scripts through the executable, with keys and mouse only (walking,
-/// turning with the mouse, punching, kicking), and the dump checked.
+/// turning with the mouse, punching, kicking), and the dump checked. The hazard missions' scripts hold their own
+/// checks on the way: the mine gone half a second after it blows (7), the kicked car two seconds after the kick (9).
 /// </summary>
 public sealed class PrisonScriptTests : IDisposable
 {
@@ -21,8 +22,15 @@ public sealed class PrisonScriptTests : IDisposable
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]  // the watchtower rifleman
+    [InlineData(4)]  // the laser trap at the office's side door
+    [InlineData(5)]  // the officer with a gun, the garage's laser blockers
     [InlineData(6)]
+    [InlineData(7)]  // the north yard's mines
     [InlineData(8)]
+    [InlineData(9)]  // the patrol car kicked into the guards
+    [InlineData(10)] // the night wave in the yard
+    [InlineData(11)] // the night wave on the road
     public void A_mission_script_wins_the_mission(int mission)
     {
         var (code, dump, err) = Play($"prison-mission{mission}.txt", mission);
@@ -67,6 +75,17 @@ public sealed class PrisonScriptTests : IDisposable
         Assert.True(code == 0, err);
         Assert.Equal(["108", "101", "108", "104"], NativeCodes(dump));
         Assert.Contains(dump["texts"]!.AsArray(), t => (string?)t!["name"] == "TimeUptext" && (string?)t["text"] == "Time's Up");
+    }
+
+    [Fact]
+    public void Letting_mission_4s_time_run_out_burns_the_office_on_camera_then_fails_the_level()
+    {
+        var (code, dump, err) = Play("prison-mission4-fire.txt", 4);
+
+        Assert.True(code == 0, err);
+        Assert.Equal(["108", "104"], NativeCodes(dump));
+        Assert.Equal(4, (int?)dump["missionIndex"]);
+        Assert.Contains("failedPanel", ActiveObjects(dump));
     }
 
     private static IEnumerable<string?> ActiveObjects(JsonNode dump) => dump["activeObjects"]!.AsArray().Select(n => (string?)n);

@@ -34,7 +34,7 @@ public sealed class MenuNavigator : Behaviour
     protected override void Update()
     {
         var input = GameEngine.Require().Input;
-        if (Focused is null || UiQuery.WhyNotClickable(Focused) is not null) Focus(PickDefault());
+        if (Focused is null || !UiQuery.IsClickable(Focused)) Focus(PickDefault());
         if (input.MouseDelta != Vector2.Zero && HoveredButton() is { } hovered) Focus(hovered);
 
         var direction = ReadDirection(input);
@@ -55,12 +55,14 @@ public sealed class MenuNavigator : Behaviour
     private Button? PickDefault()
     {
         foreach (var b in Preferred)
-            if (b && UiQuery.WhyNotClickable(b) is null) return b;
+            if (b && UiQuery.IsClickable(b)) return b;
         Button? best = null;
         float bestScore = float.MaxValue;
-        foreach (var b in UiSystem.Current.Buttons)
+        var buttons = UiSystem.Current.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
         {
-            if (UiQuery.WhyNotClickable(b) is not null) continue;
+            var b = buttons[i];
+            if (!UiQuery.IsClickable(b)) continue;
             var c = b.RectTransform.ScreenRect.Center;
             float score = c.Y * 4f + c.X; // reading order: top rows first
             if (score < bestScore) { bestScore = score; best = b; }
@@ -72,7 +74,7 @@ public sealed class MenuNavigator : Behaviour
     {
         var hit = UiSystem.Current.EventSystem.Hovered;
         var button = hit?.GetComponentInParent<Button>();
-        return button is not null && UiQuery.WhyNotClickable(button) is null ? button : null;
+        return button is not null && UiQuery.IsClickable(button) ? button : null;
     }
 
     private Vector2 ReadDirection(InputState input)
@@ -100,7 +102,7 @@ public sealed class MenuNavigator : Behaviour
         float bestScore = float.MaxValue;
         foreach (var b in UiSystem.Current.Buttons)
         {
-            if (b == from || UiQuery.WhyNotClickable(b) is not null) continue;
+            if (b == from || !UiQuery.IsClickable(b)) continue;
             var d = b.RectTransform.ScreenRect.Center - origin;
             float along = Vector2.Dot(d, direction);
             if (along <= 1f) continue;

@@ -27,9 +27,10 @@ public static class GuardFactory
 
     private static readonly ThemeColor BarColor = new(232, 72, 60);
 
-    public static GuardParts Build(string name, Transform parent, GuardPlacement place, float yaw, GuardStats stats, Transform target, Transform barLayer)
+    public static GuardParts Build(string name, Transform parent, GuardPlacement place, float yaw, GuardStats stats, Transform target, Transform barLayer,
+        SkeletonDescription? look = null)
     {
-        var rig = RigBuilder.Build(name, GuardLook.Guard, new RigOptions
+        var rig = RigBuilder.Build(name, look ?? GuardLook.Guard, new RigOptions
         {
             Controller = GuardAnimatorController.Create(stats.Speed),
             HitBoxes = false,
@@ -143,7 +144,7 @@ public static class GuardFactory
     public const float TorsoRadius = 0.36f;
 
     /// <summary>A small bar that floats over the guard's head; shown for a moment after each hit.</summary>
-    private static (GameObject Frame, Image Fill) Bar(string name, Transform layer, Transform owner)
+    public static (GameObject Frame, Image Fill) Bar(string name, Transform layer, Transform owner)
     {
         var frame = GameUi.Panel(name + "Bar", layer, GameTheme.Panel.WithAlpha(210), 6f);
         frame.RaycastTarget = false;

@@ -30,7 +30,7 @@ public static class MissionGroup
             var place = m.Guards[i];
             var to = m.Start - place.At;
             float yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
-            var guard = GuardFactory.Build($"Guard{m.Index}_{i}", group.Transform, place, yaw, stats, hero, barLayer);
+            var guard = GuardFactory.Build($"Guard{m.Index}_{i}", group.Transform, place, yaw, stats, hero, barLayer, m.Night ? InvaderLook.Of(i) : null);
             kill.Add(new AssociatedObject { AObject = guard.Guard });
         }
         foreach (var (name, at) in m.Placeholders)

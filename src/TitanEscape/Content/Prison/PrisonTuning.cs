@@ -31,8 +31,8 @@ public static class PrisonTuning
         new(75, 10, 1.7f, 18f, 2.8f),   // 7
         new(150, 14, 1.4f, 18f, 2.9f),  // 8: one strong guard on the road, a fair fight
         new(100, 11, 1.6f, 18f, 2.9f),  // 9
-        new(60, 10, 1.8f, 30f, 2.8f),   // 10
-        new(60, 11, 1.7f, 30f, 2.9f),   // 11
+        new(45, 6, 2.2f, 30f, 2.6f),    // 10: fifteen invaders, all coming for him
+        new(60, 7, 2.0f, 30f, 2.8f),    // 11: the same wave, harder
     ];
 
     /// <summary>The guards of mission <paramref name="index"/> (the last row beyond the table).</summary>

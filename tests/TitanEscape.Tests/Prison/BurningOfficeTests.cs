@@ -1,0 +1,46 @@
+using TitanEscape.Engine.Rendering;
+using TitanEscape.Session;
+
+namespace TitanEscape.Tests.Prison;
+
+/// <summary>Mission 4's loss: the office burns on camera before the failure panel, once, whatever ended the mission.</summary>
+public sealed class BurningOfficeTests
+{
+    [Fact]
+    public void The_time_running_out_and_then_the_hero_falling_burn_the_office_once_and_open_the_panel_six_seconds_after_the_first()
+    {
+        using var f = new PrisonFixture(4);
+        f.Play();
+        var setup = f.Engine.World.Objects.Select(o => o.GetComponent<MissionController_KR4>()).First(m => m is not null)!;
+        var building = setup.building!.GetComponent<MeshRenderer>()!;
+
+        f.Manager.FailMission();        // the countdown ran out
+        f.Seconds(1);
+        f.HeroHealth.OnHit();           // and then the guards fell him
+        Assert.True(f.Active("smoothcamera"));
+        Assert.False(f.Active("fire"));
+
+        f.Seconds(1.1);
+        Assert.True(f.Active("fire"));
+        f.Seconds(0.7);
+        Assert.Same(setup.mat, building.Material);
+        f.Seconds(3);
+        Assert.False(f.Active("failedPanel"));
+        f.Seconds(0.4);
+        Assert.True(f.Active("failedPanel"));
+        Assert.Single(f.Codes, "104");
+    }
+
+    [Fact]
+    public void Another_missions_loss_opens_its_panel_without_the_fire()
+    {
+        using var f = new PrisonFixture(3);
+        f.Play();
+
+        f.Manager.FailMission();
+        f.Frames(2);
+
+        Assert.True(f.Active("failedPanel"));
+        Assert.False(f.Active("smoothcamera"));
+    }
+}
