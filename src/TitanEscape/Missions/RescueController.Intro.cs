@@ -90,7 +90,8 @@ public sealed partial class RescueController
         yield return new WaitForSeconds(0.1f);
         At(FreeFall, 0)?.GetComponent<Animator>()?.SetTrigger("FreeFall");
         yield return new WaitForSeconds(4f);
-        CameraSwitch_damp(At(FreeFall, 6), 1f, 0f, 5f, 0f);
+        // Far enough back that her spread arms and legs and the tangled chute stay in the frame.
+        CameraSwitch_damp(At(FreeFall, 6), 3f, 0.5f, 5f, 0f);
         Time.TimeScale = 0.4f;
         yield return new WaitForSeconds(2f);
         Time.TimeScale = 0.1f;
