@@ -182,12 +182,13 @@ public sealed class HumanoidRig : Component
         });
     }
 
-    // Far away and in the shadow map a part needs its outline only: no bevels, fewer facets round it.
+    // Facets enough for the low-poly look near (each costs vertex work on software GL); far away and in the shadow
+    // map a part needs its outline only: no bevels, fewer facets round it.
     private static Mesh ShapeMesh(BodyPartShape shape, Vector3 size, float bevel, bool low) => shape switch
     {
         BodyPartShape.Box => MeshFactory.BevelledBox(size, low ? 0f : bevel),
-        BodyPartShape.Capsule => MeshFactory.Capsule(MathF.Max(size.X, size.Z) / 2f, MathF.Max(size.Y, MathF.Max(size.X, size.Z)), low ? 6 : 10, low ? 1 : 3),
-        _ => MeshFactory.Sphere(size.X / 2f, low ? 7 : 12, low ? 4 : 8),
+        BodyPartShape.Capsule => MeshFactory.Capsule(MathF.Max(size.X, size.Z) / 2f, MathF.Max(size.Y, MathF.Max(size.X, size.Z)), low ? 6 : 8, low ? 1 : 2),
+        _ => MeshFactory.Sphere(size.X / 2f, low ? 7 : 10, low ? 4 : 6),
     };
 
     private static Material PartMaterial(Color color) => MaterialCache.GetOrAdd(color, static c => new Material("RigPart", c));
