@@ -11,8 +11,9 @@ namespace TitanEscape.Desktop.Launch;
 public sealed class HeadlessFrameHost(bool keepSamples = false) : IFrameHost
 {
     public const double FrameSeconds = 1.0 / 60.0;
-    private readonly List<double> _frameMs = new();
-    private readonly List<long> _bytes = new();
+    // Room for a long run up front: the host must not allocate in the frames it measures.
+    private readonly List<double> _frameMs = new(keepSamples ? 1 << 16 : 0);
+    private readonly List<long> _bytes = new(keepSamples ? 1 << 16 : 0);
     private readonly Stopwatch _watch = new();
     private long _allocated;
 
