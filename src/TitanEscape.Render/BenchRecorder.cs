@@ -32,7 +32,7 @@ public sealed class BenchRecorder
     }
 
     /// <summary>The statistics as a JSON-ready record.</summary>
-    public object Report(int width, int height)
+    public object Report(int width, int height, IReadOnlyDictionary<string, double>? startup = null)
     {
         var frame = Sorted(s => s.FrameMs);
         return new
@@ -53,15 +53,16 @@ public sealed class BenchRecorder
             managedBytesPerFrame = _samples.Count == 0 ? 0 : _samples.Skip(_samples.Count / 2).Average(s => s.AllocatedBytes),
             allocatingFrameShare = _samples.Count == 0 ? 0 : _samples.Skip(_samples.Count / 2).Count(s => s.AllocatedBytes > 0) / (double)(_samples.Count - _samples.Count / 2),
             peakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64,
+            startup = startup ?? new Dictionary<string, double>(),
         };
     }
 
     /// <summary>Writes <see cref="Report"/> as indented JSON.</summary>
-    public void Write(string path, int width, int height)
+    public void Write(string path, int width, int height, IReadOnlyDictionary<string, double>? startup = null)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllText(path, JsonSerializer.Serialize(Report(width, height), new JsonSerializerOptions { WriteIndented = true }));
+        File.WriteAllText(path, JsonSerializer.Serialize(Report(width, height, startup), new JsonSerializerOptions { WriteIndented = true }));
     }
 
     private double[] Sorted(Func<FrameSample, double> pick)
