@@ -36,6 +36,22 @@ public sealed class MenuInputTests
     }
 
     [Fact]
+    public void The_focus_badge_said_Enter_where_Enter_pressed_another_button_now_it_shows_only_where_Enter_presses_the_focus()
+    {
+        using var f = new MenuFixture().Open("MainMenu_KR4");
+        Assert.True(f.Active("FocusHintBadge"), "Enter presses PLAY, the focus");
+
+        f.Click("OpenPrivacy");
+        Tap(f, KeyCode.LeftArrow);
+        Assert.NotNull(Focused(f));
+        Assert.False(f.Active("FocusHintBadge"), "the dialog's SAVE answers Enter whatever has the focus");
+
+        f.Click("ClosePrivacy");
+        f.Engine.RunFrames(2);
+        Assert.True(f.Active("FocusHintBadge"));
+    }
+
+    [Fact]
     public void Escape_opens_the_exit_dialog_whose_focus_is_No_and_Escape_again_closes_it()
     {
         using var f = new MenuFixture().Open("MainMenu_KR4");

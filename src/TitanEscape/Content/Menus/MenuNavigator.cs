@@ -133,7 +133,15 @@ public sealed class MenuNavigator : Behaviour
         rt.Pivot = target.Pivot;
         rt.SizeDelta = target.SizeDelta + new Vector2(RingMargin * 2f);
         rt.AnchoredPosition = target.AnchoredPosition + (target.Pivot - new Vector2(0.5f)) * RingMargin * 2f;
-        if (_hint is not null) _hint.Value = HintText(GameEngine.Require().Input.LastDevice);
+        if (_hint is not null)
+        {
+            var device = GameEngine.Require().Input.LastDevice;
+            _hint.Value = HintText(device);
+            // Where a button of its own answers Enter (a dialog's SAVE), Enter does not press the focus: no badge then.
+            var enter = device == InputDevice.Gamepad ? KeyCode.GamepadSouth : KeyCode.Return;
+            bool focusTakesEnter = UiSystem.Current.TopmostClickable(enter) is null;
+            if (_hint.Transform.Parent is { } badge && badge.GameObject.ActiveSelf != focusTakesEnter) badge.GameObject.SetActive(focusTakesEnter);
+        }
         float pulse = 0.65f + 0.35f * MathF.Sin(Engine.Timing.Time.UnscaledTime * 5f);
         ring.Color = GameTheme.Text.ToUi().WithAlpha(pulse);
     }
