@@ -24,12 +24,14 @@ display=(xvfb-run -a -s "-screen 0 ${size/x/x}x24")
 [ -n "${DISPLAY:-}" ] && display=()
 
 ratios=()
+ratios50=()
 for i in $(seq 1 "$runs"); do
   "${display[@]}" dotnet "$game" --size "$size" --host none --data-dir "$out/data" "$@" \
     --bench "$out/game-$i.json" --draw-list "$out/frame.drawlist" >"$out/game-$i.log" 2>&1 || { tail -n 20 "$out/game-$i.log"; exit 1; }
   line=$("${display[@]}" dotnet "$floor" "$out/frame.drawlist" --bench "$out/floor-$i.json" --against "$out/game-$i.json")
   echo "run $i: $line" | tr '\n' ' '; echo
   ratios+=("$(printf '%s\n' "$line" | sed -n 's/.*ratio p95 \([0-9.]*\).*/\1/p')")
+  ratios50+=("$(printf '%s\n' "$line" | sed -n 's/.*, p50 \([0-9.]*\)$/\1/p')")
 done
-median=$(printf '%s\n' "${ratios[@]}" | sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR + 1) / 2] : (a[NR / 2] + a[NR / 2 + 1]) / 2}')
-echo "median ratio (game p95 / floor p95) over $runs runs: $median   (files in $out)"
+median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR + 1) / 2] : (a[NR / 2] + a[NR / 2 + 1]) / 2}'; }
+echo "median ratio over $runs runs: p95 $(median "${ratios[@]}"), p50 $(median "${ratios50[@]}")   (game over floor; files in $out)"

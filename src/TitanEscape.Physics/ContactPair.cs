@@ -27,5 +27,11 @@ internal sealed class ContactPair
     /// <summary>Contact points seen from A (normals toward A); filled only when someone listens.</summary>
     public ContactPoint[]? ContactsForA { get; set; }
 
+    /// <summary>The points as B sees them, refilled each step (a new array only when the count changes).</summary>
+    public ContactPoint[] ContactsForB = [];
+
+    /// <summary>What each side's hooks get, refilled each step, so a lasting contact allocates nothing.</summary>
+    public Collision? CollisionForA, CollisionForB;
+
     public static long Key(int idA, int idB) => idA < idB ? ((long)idA << 32) | (uint)idB : ((long)idB << 32) | (uint)idA;
 }

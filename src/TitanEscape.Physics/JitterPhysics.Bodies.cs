@@ -330,7 +330,15 @@ public sealed partial class JitterPhysics
             return;
         }
         ReadPlacement(entry);
-        if (Vector3.DistanceSquared(oldPosition, entry.LocalPosition) < 1e-12f && MathF.Abs(Quaternion.Dot(oldRotation, entry.LocalRotation)) > 1f - 1e-9f) return;
+        // Unmoved (within a micrometre and a sixth of a degree): the shape stays as built, and so does the placement it
+        // was built from, so slow motion adds up to a move instead of drifting away unseen. (1 - 1e-9 is 1 in floats:
+        // that test made every moving body rebuild its shapes at every step.)
+        if (Vector3.DistanceSquared(oldPosition, entry.LocalPosition) < 1e-12f && MathF.Abs(Quaternion.Dot(oldRotation, entry.LocalRotation)) >= 1f - 1e-6f)
+        {
+            entry.LocalPosition = oldPosition;
+            entry.LocalRotation = oldRotation;
+            return;
+        }
         if (entry.Shape is TransformedShape ts)
         {
             ts.Translation = (entry.LocalPosition - entry.Body!.CenterOfMass).ToJ();

@@ -90,13 +90,13 @@ public sealed partial class JitterPhysics
             pair.Sleeping = sleeping;
             if (sleeping && !isNew) continue;
             if (HasListener(pair.A, trigger: false) || HasListener(pair.B, trigger: false))
-                pair.ContactsForA = ReadContacts(ref cd, pair.A, pair.B);
+                pair.ContactsForA = ReadContacts(ref cd, pair.A, pair.B, pair.ContactsForA);
             _events.Add((pair, isNew ? ContactEventKind.Enter : ContactEventKind.Stay));
         }
     }
 
     /// <summary>Contact points of an arbiter, seen from <paramref name="a"/>: normals point from <paramref name="b"/> toward it.</summary>
-    private static ContactPoint[] ReadContacts(ref ContactData cd, ColliderEntry a, ColliderEntry b)
+    private static ContactPoint[] ReadContacts(ref ContactData cd, ColliderEntry a, ColliderEntry b, ContactPoint[]? reuse)
     {
         var body1 = a.Body!.Body;
         var body2 = b.Body!.Body;
@@ -107,7 +107,7 @@ public sealed partial class JitterPhysics
 
         int count = 0;
         for (int i = 0; i < 4; i++) if ((cd.UsageMask & (1u << i)) != 0) count++;
-        var result = new ContactPoint[count];
+        var result = reuse is not null && reuse.Length == count ? reuse : new ContactPoint[count];
         int n = 0;
         for (int i = 0; i < 4; i++)
         {
@@ -191,9 +191,9 @@ public sealed partial class JitterPhysics
         if (!HasListener(target, trigger: true)) return;
         switch (kind)
         {
-            case ContactEventKind.Enter: _engine.World.SendContact(target!, b => b.CallOnTriggerEnter(other), "OnTriggerEnter"); break;
-            case ContactEventKind.Stay: _engine.World.SendContact(target!, b => b.CallOnTriggerStay(other), "OnTriggerStay"); break;
-            default: _engine.World.SendContact(target!, b => b.CallOnTriggerExit(other), "OnTriggerExit"); break;
+            case ContactEventKind.Enter: _engine.World.SendContact(target!, other, static (b, o) => b.CallOnTriggerEnter(o), "OnTriggerEnter"); break;
+            case ContactEventKind.Stay: _engine.World.SendContact(target!, other, static (b, o) => b.CallOnTriggerStay(o), "OnTriggerStay"); break;
+            default: _engine.World.SendContact(target!, other, static (b, o) => b.CallOnTriggerExit(o), "OnTriggerExit"); break;
         }
     }
 
@@ -204,13 +204,24 @@ public sealed partial class JitterPhysics
         if (!listenA && !listenB) return;
         var contactsA = pair.ContactsForA ?? Array.Empty<ContactPoint>();
         var relative = RelativeVelocity(pair, kind == ContactEventKind.Enter); // B relative to A
-        if (listenA) SendCollision(pair.A, new Collision(pair.B.Collider, contactsA, relative), kind);
+        // Stay hooks come every step for as long as a contact lasts: they get one collision per pair and side, refilled.
+        // Enter and exit get their own, which a hook may keep.
+        bool stay = kind == ContactEventKind.Stay;
+        if (listenA)
+        {
+            var forA = stay ? pair.CollisionForA ??= new Collision() : new Collision();
+            forA.Refill(pair.B.Collider, stay ? contactsA : [.. contactsA], relative);
+            SendCollision(pair.A, forA, kind);
+        }
         if (listenB)
         {
-            var contactsB = new ContactPoint[contactsA.Length];
+            var contactsB = stay ? pair.ContactsForB : new ContactPoint[contactsA.Length];
+            if (contactsB.Length != contactsA.Length) pair.ContactsForB = contactsB = new ContactPoint[contactsA.Length];
             for (int i = 0; i < contactsB.Length; i++)
                 contactsB[i] = contactsA[i] with { Normal = -contactsA[i].Normal, ThisCollider = pair.B.Collider, OtherCollider = pair.A.Collider };
-            SendCollision(pair.B, new Collision(pair.A.Collider, contactsB, -relative), kind);
+            var forB = stay ? pair.CollisionForB ??= new Collision() : new Collision();
+            forB.Refill(pair.A.Collider, contactsB, -relative);
+            SendCollision(pair.B, forB, kind);
         }
     }
 
@@ -226,9 +237,9 @@ public sealed partial class JitterPhysics
         if (!HasListener(target, trigger: false)) return;
         switch (kind)
         {
-            case ContactEventKind.Enter: _engine.World.SendContact(target!, b => b.CallOnCollisionEnter(collision), "OnCollisionEnter"); break;
-            case ContactEventKind.Stay: _engine.World.SendContact(target!, b => b.CallOnCollisionStay(collision), "OnCollisionStay"); break;
-            default: _engine.World.SendContact(target!, b => b.CallOnCollisionExit(collision), "OnCollisionExit"); break;
+            case ContactEventKind.Enter: _engine.World.SendContact(target!, collision, static (b, c) => b.CallOnCollisionEnter(c), "OnCollisionEnter"); break;
+            case ContactEventKind.Stay: _engine.World.SendContact(target!, collision, static (b, c) => b.CallOnCollisionStay(c), "OnCollisionStay"); break;
+            default: _engine.World.SendContact(target!, collision, static (b, c) => b.CallOnCollisionExit(c), "OnCollisionExit"); break;
         }
     }
 

@@ -11,7 +11,8 @@ namespace TitanEscape.Render;
 /// </summary>
 public sealed class BenchRecorder
 {
-    private readonly List<FrameSample> _samples = new(4096);
+    // Room for several minutes up front: the recorder must not allocate in the frames it measures.
+    private readonly List<FrameSample> _samples = new(1 << 16);
     private int _seen;
 
     public BenchRecorder(int warmupFrames = 30) => WarmupFrames = Math.Max(warmupFrames, 0);
@@ -31,7 +32,7 @@ public sealed class BenchRecorder
     }
 
     /// <summary>The statistics as a JSON-ready record.</summary>
-    public object Report(int width, int height)
+    public object Report(int width, int height, IReadOnlyDictionary<string, double>? startup = null)
     {
         var frame = Sorted(s => s.FrameMs);
         return new
@@ -48,17 +49,20 @@ public sealed class BenchRecorder
             drawCalls = _samples.Count == 0 ? 0 : (int)Math.Round(Mean(s => s.DrawCalls)),
             drawCallsMax = _samples.Count == 0 ? 0 : _samples.Max(s => s.DrawCalls),
             triangles = _samples.Count == 0 ? 0 : (int)Math.Round(Mean(s => s.Triangles)),
-            managedBytesPerFrame = Mean(s => s.AllocatedBytes),
+            // Over the second half: the first frames still compile methods and fill caches.
+            managedBytesPerFrame = _samples.Count == 0 ? 0 : _samples.Skip(_samples.Count / 2).Average(s => s.AllocatedBytes),
+            allocatingFrameShare = _samples.Count == 0 ? 0 : _samples.Skip(_samples.Count / 2).Count(s => s.AllocatedBytes > 0) / (double)(_samples.Count - _samples.Count / 2),
             peakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64,
+            startup = startup ?? new Dictionary<string, double>(),
         };
     }
 
     /// <summary>Writes <see cref="Report"/> as indented JSON.</summary>
-    public void Write(string path, int width, int height)
+    public void Write(string path, int width, int height, IReadOnlyDictionary<string, double>? startup = null)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllText(path, JsonSerializer.Serialize(Report(width, height), new JsonSerializerOptions { WriteIndented = true }));
+        File.WriteAllText(path, JsonSerializer.Serialize(Report(width, height, startup), new JsonSerializerOptions { WriteIndented = true }));
     }
 
     private double[] Sorted(Func<FrameSample, double> pick)

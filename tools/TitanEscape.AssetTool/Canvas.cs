@@ -102,9 +102,7 @@ internal sealed class Canvas(int width, int height)
     /// <summary>A copy of the pixels as an engine picture.</summary>
     public ImageData ToImage() => new(width, height, (byte[])_pixels.Clone());
 
-    public byte[] ToJpeg(int quality = 88) => ImageCodec.EncodeJpeg(new ImageData(width, height, _pixels), quality);
-
-    public byte[] ToJpeg() => ImageCodec.EncodeJpeg(new ImageData(width, height, _pixels), 82);
+    public byte[] ToJpeg(int quality = 82) => ImageCodec.EncodeJpeg(new ImageData(width, height, _pixels), quality);
 
     private void Blend(int x, int y, ThemeColor c)
     {

@@ -41,14 +41,21 @@ public static class Program
 
     private static string Passphrase => GameBuildSettings.Shipped.CipherPassphrase;
 
+    /// <summary>The build's game id, checked, with its folder under <paramref name="dir"/> made.</summary>
+    private static string GameFolder(string dir)
+    {
+        var gameId = GameBuildSettings.Shipped.GameId;
+        if (!StreamingFiles.IsSafeGameId(gameId)) throw new IOException($"unsafe game id '{gameId}' in the build settings");
+        Directory.CreateDirectory(Path.Combine(dir, gameId));
+        return gameId;
+    }
+
     private static string ContentFile(string name) => Path.Combine(AppContext.BaseDirectory, "Content", name);
 
     /// <summary>Writes the files where the start-up loader looks for them (game id from the build settings).</summary>
     public static int WriteStreamingAssets(string dir)
     {
-        var gameId = GameBuildSettings.Shipped.GameId;
-        if (!StreamingFiles.IsSafeGameId(gameId)) throw new IOException($"unsafe game id '{gameId}' in the build settings");
-        Directory.CreateDirectory(Path.Combine(dir, gameId));
+        var gameId = GameFolder(dir);
         // Phrases: one per line, no trailing line feed (it would add an empty phrase).
         var phrases = File.ReadAllText(ContentFile("LoadText.txt")).Replace("\r\n", "\n").TrimEnd('\n');
         Write(Path.Combine(dir, "LoadText.txt"), StringCipher.Encrypt(phrases, Passphrase));
@@ -66,8 +73,7 @@ public static class Program
     /// </summary>
     public static int WriteHouseAds(string dir)
     {
-        var gameId = GameBuildSettings.Shipped.GameId;
-        if (!StreamingFiles.IsSafeGameId(gameId)) throw new IOException($"unsafe game id '{gameId}' in the build settings");
+        var gameId = GameFolder(dir);
         var folder = Path.Combine(dir, gameId + PromotedGame.Folder);
         Directory.CreateDirectory(folder);
         var games = HouseAdCatalogue.Games;
@@ -85,9 +91,7 @@ public static class Program
     /// </summary>
     public static int WriteNativeAds(string dir)
     {
-        var gameId = GameBuildSettings.Shipped.GameId;
-        if (!StreamingFiles.IsSafeGameId(gameId)) throw new IOException($"unsafe game id '{gameId}' in the build settings");
-        Directory.CreateDirectory(Path.Combine(dir, gameId));
+        var gameId = GameFolder(dir);
         foreach (var (file, bytes) in NativeAdPictures.All()) WriteIfChanged(Path.Combine(dir, gameId + file), bytes);
         return 0;
     }
@@ -102,9 +106,7 @@ public static class Program
     /// <summary>The five consent and privacy pictures and "UserContent.txt", under the game id's folder of <paramref name="dir"/>.</summary>
     public static int WritePrivacyFiles(string dir)
     {
-        var gameId = GameBuildSettings.Shipped.GameId;
-        if (!StreamingFiles.IsSafeGameId(gameId)) throw new IOException($"unsafe game id '{gameId}' in the build settings");
-        Directory.CreateDirectory(Path.Combine(dir, gameId));
+        var gameId = GameFolder(dir);
         string At(string name) => Path.Combine(dir, gameId + name);
         WriteBytes(At(AdsConsentFirstController.NotTickedPicture), ConsentPictures.Consent(ticked: false));
         WriteBytes(At(AdsConsentFirstController.TickedPicture), ConsentPictures.Consent(ticked: true));

@@ -87,6 +87,8 @@ public sealed class AutoplayRunner
         else if (view.Panel == PanelKind.Failure && !ended) End(view, AutoplayOutcome.Lost, $"the failure panel opened{HealthNote(view)} while {_pilot.Doing}");
         else if (view.Panel is not (PanelKind.Success or PanelKind.Failure) && view.UnscaledTime - _missionStart >= _limit - 1e-9)
             End(view, AutoplayOutcome.GaveUp, $"no end panel within the time limit of {_limit:0} s; last {_pilot.Doing}{HealthNote(view)}");
+        else if (!view.InLevel && view.UnscaledTime - _missionStart > NextPatience)
+            End(view, AutoplayOutcome.GaveUp, $"{view.Scene} holds no mission to play (start a level with --scene)");
         else if (view.Panel == PanelKind.Success && view.UnscaledTime - _endedAt > NextPatience)
             Stop($"Next on the success panel led nowhere in {NextPatience:0} s");
         if (_finished) return;
@@ -97,7 +99,7 @@ public sealed class AutoplayRunner
         if (view.Frame % TraceFrames == 0 || Phase(_pilot.Doing) != Phase(_lastDoing)) Trace(view);
     }
 
-    /// <summary>How long Next may take to load the next mission, seconds.</summary>
+    /// <summary>How long Next may take to load the next mission (and a first scene to show a level), seconds.</summary>
     private const double NextPatience = 10;
 
     /// <summary>Ends a run that stopped before an end panel (closed window, a frame limit).</summary>

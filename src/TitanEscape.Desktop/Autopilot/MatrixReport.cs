@@ -35,8 +35,9 @@ public static class MatrixReport
         int won = results.Count(r => r.Outcome == AutoplayOutcome.Won);
         var speeds = results.Where(r => r.Speed > 0).Select(r => r.Speed).ToArray();
         string speed = speeds.Length == 0 ? "—" : speeds.Average().ToString("0", c);
+        string frames = speeds.Length == 0 ? "—" : (speeds.Average() * 60).ToString("0", c);
         return $"{won} of {results.Count} won in {wall.TotalSeconds.ToString("0.0", c)} s of wall-clock time, {jobs} at a time; " +
-               $"mean headless speed {speed} simulated seconds per wall-clock second";
+               $"mean headless speed {speed} simulated seconds per wall-clock second ({frames} frames a second)";
     }
 
     public static string Page(string table, string summary) => $"""

@@ -30,12 +30,14 @@ public sealed class Pilot
     /// <summary>The giant form is taken when its bar is full and an enemy is this close, metres.</summary>
     public const float GiantDistance = 12f;
 
-    private const float AttackInterval = 0.45f;
+    private const float AttackInterval = 0.2f;
     private const float DuelAttackInterval = 0.6f;
     private const float PanelPressInterval = 0.5f;
     private const float FlyToggleInterval = 1.2f;
     private const float StuckWindow = 1.5f;
     private const float StuckDistance = 0.4f;
+    private const float GiantChangeSeconds = 2.5f;
+    private const float FoeSwitchMargin = 1.2f;
 
     private static readonly string[] PanelActions = ["StartGame", "OnLater", "OnTapResume", "closeCAdds"];
     private static readonly string[] NextActions = ["OnTapNext"];
@@ -53,6 +55,8 @@ public sealed class Pilot
     private int _stuckCount;
     private double _recoverUntil = double.NegativeInfinity;
     private bool _flyOver;
+    private double _busyUntil = double.NegativeInfinity;
+    private string? _foe;
 
     public Pilot(PilotKeys keys) => _keys = keys;
 
@@ -61,9 +65,6 @@ public sealed class Pilot
 
     /// <summary>Whether a success panel is left with Next (another mission follows) or stays up.</summary>
     public bool NextOnSuccess { get; set; }
-
-    /// <summary>How many times the way on foot was found blocked.</summary>
-    public int StuckCount => _stuckCount;
 
     /// <summary>Fills <paramref name="c"/> with this frame's controls.</summary>
     public void Decide(PlayerView v, NavMesh? mesh, PilotControls c)
@@ -91,13 +92,19 @@ public sealed class Pilot
         }
 
         bool duel = v.Button("PunchButton1") is not null || v.Button("KickButton1") is not null;
-        if (!duel && v.NearestEnemy is { Distance: < GiantDistance } && v.Button("playertransformbighulk") is { } giant && v.GameTime - _lastAttack > 0.2)
-            Press(giant, c);
-
-        if (v.NearestEnemy is { } enemy && (duel || enemy.Distance < EngageDistance || v.ObjectiveIsEnemy))
+        if (Foe(v) is { } enemy && (duel || enemy.Distance < EngageDistance || v.ObjectiveIsEnemy))
         {
             if (duel) Duel(v, enemy, c);
-            else Fight(v, enemy, mesh, c);
+            else
+            {
+                // The giant form for a fight at hand: the change takes him a moment, in which he stands still.
+                if (enemy.Distance < GiantDistance && v.Button("playertransformbighulk") is { } giant)
+                {
+                    Press(giant, c);
+                    _busyUntil = v.GameTime + GiantChangeSeconds;
+                }
+                Fight(v, enemy, mesh, c);
+            }
         }
         else if (v.Objective is { } goal) Travel(v, goal, mesh, c);
         else
@@ -105,7 +112,7 @@ public sealed class Pilot
             Doing = "looking for the objective: nothing is marked";
             ResetProgress(v);
         }
-        WatchProgress(v, c);
+        WatchProgress(v);
     }
 
     // ---- panels ------------------------------------------------------------------------------
@@ -135,6 +142,23 @@ public sealed class Pilot
 
     // ---- fighting ----------------------------------------------------------------------------
 
+    /// <summary>
+    /// The enemy to fight: the one fought last while he stands and is not much farther than the nearest, so the hero
+    /// does not swing from one to the other between blows; else the nearest.
+    /// </summary>
+    private EnemyView? Foe(PlayerView v)
+    {
+        if (v.NearestEnemy is not { } nearest)
+        {
+            _foe = null;
+            return null;
+        }
+        var kept = _foe is { } name ? v.Enemies.FirstOrDefault(e => e.Name == name) : null;
+        var chosen = kept is not null && kept.Distance <= nearest.Distance + FoeSwitchMargin ? kept : nearest;
+        _foe = chosen.Name;
+        return chosen;
+    }
+
     private void Fight(PlayerView v, EnemyView enemy, NavMesh? mesh, PilotControls c)
     {
         float error = Turn(v, enemy.Position, c);
@@ -148,8 +172,10 @@ public sealed class Pilot
         }
         Doing = $"fighting {enemy.Name} ({enemy.Health:P0} left)";
         ResetProgress(v);
+        // Blows come fast: one pressed while he reels from a hit is kept a moment and lands as soon as he stands, so
+        // two guards taking turns cannot keep him from striking. Mostly kicks, which weigh more; every fourth a punch.
         if (MathF.Abs(error) > 35f || v.GameTime - _lastAttack < AttackInterval) return;
-        c.Taps.Add(_attacks++ % 3 == 2 ? _keys.Kick : _keys.Punch);
+        c.Taps.Add(_attacks++ % 4 == 3 ? _keys.Punch : _keys.Kick);
         _lastAttack = v.GameTime;
     }
 
@@ -200,7 +226,8 @@ public sealed class Pilot
     {
         if (v.UnscaledTime < _recoverUntil)
         {
-            // Blocked: a jump and a step to the side, then the way is planned again.
+            // Blocked: a step to the side, then the way is planned again. (No jump: his jump lifts him metres
+            // straight up and takes all his way with it.)
             c.Forward = 1f;
             c.Look = (_stuckCount % 2 == 0 ? 1f : -1f) * 0.5f;
             return;
@@ -274,10 +301,10 @@ public sealed class Pilot
         return MathUtil.DeltaAngle(v.HeroYaw, PlayerViewReader.Yaw(to));
     }
 
-    /// <summary>Notices a hero who pushes on and does not move: he jumps and steps aside, the way is planned again, and where there is no mesh he flies over.</summary>
-    private void WatchProgress(PlayerView v, PilotControls c)
+    /// <summary>Notices a hero who pushes on and does not move: he steps aside, the way is planned again, and where there is no mesh he flies over.</summary>
+    private void WatchProgress(PlayerView v)
     {
-        if (!_pushing)
+        if (!_pushing || v.GameTime < _busyUntil)
         {
             ResetProgress(v);
             return;
@@ -290,7 +317,6 @@ public sealed class Pilot
         _stuckCount++;
         _route.Invalidate();
         _recoverUntil = v.UnscaledTime + 0.6;
-        c.Taps.Add(_keys.Jump);
         if (_stuckCount >= 2) _flyOver = true;
     }
 

@@ -48,8 +48,10 @@ public sealed record PlayerView
     /// <summary>True when the objective is a fight (the marker points at an enemy).</summary>
     public bool ObjectiveIsEnemy { get; init; }
 
-    public EnemyView? NearestEnemy { get; init; }
-    public int EnemiesStanding { get; init; }
+    public EnemyView? NearestEnemy => Enemies.Count > 0 ? Enemies[0] : null;
+
+    /// <summary>The standing enemies, nearest first.</summary>
+    public IReadOnlyList<EnemyView> Enemies { get; init; } = [];
 
     public IReadOnlyList<ButtonView> Buttons { get; init; } = [];
 

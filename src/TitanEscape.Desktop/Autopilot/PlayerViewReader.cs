@@ -52,7 +52,7 @@ public sealed class PlayerViewReader
 
         var (health, enemyBar) = HeroHealth(hero);
         var (objective, objectiveName, isEnemy) = Objective();
-        var (nearest, standing) = Enemies(position, clock.FrameCount);
+        var enemies = Enemies(position, clock.FrameCount);
 
         return new PlayerView
         {
@@ -76,8 +76,7 @@ public sealed class PlayerViewReader
             Objective = objective,
             ObjectiveName = objectiveName,
             ObjectiveIsEnemy = isEnemy,
-            NearestEnemy = nearest,
-            EnemiesStanding = standing,
+            Enemies = enemies,
             Buttons = Buttons(),
         };
     }
@@ -134,26 +133,21 @@ public sealed class PlayerViewReader
         return (null, "", false);
     }
 
-    private (EnemyView? Nearest, int Standing) Enemies(Vector3 hero, int frame)
+    private IReadOnlyList<EnemyView> Enemies(Vector3 hero, int frame)
     {
         if ((long)frame - _enemiesFrame >= EnemyLookupFrames)
         {
             _enemies = GameObject.FindGameObjectsWithTag("Enemy");
             _enemiesFrame = frame;
         }
-        EnemyView? nearest = null;
-        int standing = 0;
+        var standing = new List<EnemyView>();
         foreach (var enemy in _enemies)
         {
-            if (!enemy || !enemy.ActiveInHierarchy) continue;
-            float? bar = EnemyHealth(enemy);
-            if (bar is null) continue;
-            standing++;
-            float distance = Vector3.Distance(enemy.Transform.Position, hero);
-            if (nearest is null || distance < nearest.Distance)
-                nearest = new EnemyView(enemy.Name, enemy.Transform.Position, distance, bar.Value);
+            if (!enemy || !enemy.ActiveInHierarchy || EnemyHealth(enemy) is not { } bar) continue;
+            standing.Add(new EnemyView(enemy.Name, enemy.Transform.Position, Vector3.Distance(enemy.Transform.Position, hero), bar));
         }
-        return (nearest, standing);
+        standing.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        return standing;
     }
 
     /// <summary>What is left of a standing enemy's bar; null for one that is down (or no fighter at all).</summary>

@@ -24,6 +24,9 @@ public sealed class GameRunner
     private readonly ScriptRunner? _script;
     private readonly AutoplayRunner? _autoplay;
 
+    /// <summary>Where the first frame and the first menu frame are noted (for <c>--bench</c>).</summary>
+    public StartupTimes? Startup { get; init; }
+
     public GameRunner(GameEngine engine, IFrameHost host, LaunchOptions options, ScriptRunner? script, AutoplayRunner? autoplay = null)
     {
         _engine = engine;
@@ -56,6 +59,11 @@ public sealed class GameRunner
             if (_autoplay?.Finished == true) break;
             _engine.Step(delta);
             _host.EndFrame(_engine);
+            if (Startup is { } startup)
+            {
+                startup.Reached("FirstFrame");
+                if (_engine.Scenes.ActiveScene.Name == Keys.SceneNames.MainMenu_KR4) startup.Reached("FirstMenuFrame");
+            }
         }
         if (_autoplay is not null)
         {

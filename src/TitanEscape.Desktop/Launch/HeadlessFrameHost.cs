@@ -50,7 +50,7 @@ public sealed class HeadlessFrameHost(bool keepSamples = false) : IFrameHost
         return false;
     }
 
-    public void WriteBench(string path)
+    public void WriteBench(string path, IReadOnlyDictionary<string, double> startup)
     {
         var sorted = _frameMs.OrderBy(x => x).ToArray();
         double P(double q) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(q * sorted.Length) - 1)];
@@ -65,6 +65,7 @@ public sealed class HeadlessFrameHost(bool keepSamples = false) : IFrameHost
             triangles = 0,
             managedBytesPerFrame = _bytes.Count == 0 ? 0 : _bytes.Skip(_bytes.Count / 2).Average(),
             peakWorkingSetBytes = Process.GetCurrentProcess().PeakWorkingSet64,
+            startup,
         };
         File.WriteAllText(path, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }));
     }

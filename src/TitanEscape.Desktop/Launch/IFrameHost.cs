@@ -21,5 +21,5 @@ public interface IFrameHost : IDisposable
     bool TrySaveDrawList(string path, out string reason);
 
     /// <summary>Writes frame statistics as JSON, if this host collects them.</summary>
-    void WriteBench(string path);
+    void WriteBench(string path, IReadOnlyDictionary<string, double> startup);
 }

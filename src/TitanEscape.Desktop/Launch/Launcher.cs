@@ -101,8 +101,9 @@ public static class Launcher
 
             GameWiring.LoadOptions(engine, options);
             IFrameHost host;
+            var startup = new StartupTimes();
             if (options.Headless) host = new HeadlessFrameHost(keepSamples: options.BenchPath is not null);
-            else if (!GameWiring.TryOpenWindow(engine, options, out host, out var why))
+            else if (!OpenWindow(engine, options, startup, out host, out var why))
             {
                 stderr.WriteLine($"titan-escape: cannot open a window ({why}); run with --headless to play without one");
                 return 1;
@@ -119,8 +120,10 @@ public static class Launcher
                     ? new AutoplayRunner(engine, options.Mission, options.Seconds ?? AutoplayRunner.DefaultLimitSeconds, options.AutoplayMissions)
                     : null;
 
+                startup.Start("firstSceneLoad");
                 engine.Boot(options.Scene ?? "0");
-                var exitCode = new GameRunner(engine, host, options, script, autoplay).Run();
+                startup.Stop("firstSceneLoad");
+                var exitCode = new GameRunner(engine, host, options, script, autoplay) { Startup = startup }.Run();
                 if (script?.Failure is { } failure) stderr.WriteLine($"titan-escape: {failure}");
                 foreach (var played in autoplay?.Results ?? []) stdout.WriteLine(played.Line());
 
@@ -136,7 +139,7 @@ public static class Launcher
                     written = false;
                 }
                 if (options.BenchPath is { } bench)
-                    written &= TryWrite("frame statistics", bench, host.WriteBench, stderr);
+                    written &= TryWrite("frame statistics", bench, p => host.WriteBench(p, startup.Marks), stderr);
                 GameWiring.Shutdown(engine);
                 if (signals.ExitCode is { } signalled) return signalled;
                 return exitCode == 0 && !written ? 2 : exitCode;
@@ -146,6 +149,15 @@ public static class Launcher
         {
             foreach (var sink in sinks) sink.Dispose();
         }
+    }
+
+    private static bool OpenWindow(GameEngine engine, LaunchOptions options, StartupTimes startup, out IFrameHost host, out string why)
+    {
+        startup.WindowOpening();
+        startup.Start("windowOpen");
+        bool opened = GameWiring.TryOpenWindow(engine, options, out host, out why);
+        startup.Stop("windowOpen");
+        return opened;
     }
 
     /// <summary>Runs a matrix file (see <see cref="MissionMatrix"/>): 0 when every mission was won, 4 otherwise, 2 for a bad file.</summary>

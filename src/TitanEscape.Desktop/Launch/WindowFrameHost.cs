@@ -52,7 +52,7 @@ internal sealed class WindowFrameHost : IFrameHost
 
     public bool TrySaveDrawList(string path, out string reason) => _window.SaveDrawList(path, out reason);
 
-    public void WriteBench(string path) => _window.Bench?.Write(path, _window.Width, _window.Height);
+    public void WriteBench(string path, IReadOnlyDictionary<string, double> startup) => _window.Bench?.Write(path, _window.Width, _window.Height, startup);
 
     public void Dispose() => _window.Dispose();
 }

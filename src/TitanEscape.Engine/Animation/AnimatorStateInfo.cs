@@ -35,8 +35,15 @@ public readonly struct AnimatorStateInfo
     public bool Loop => _state?.IsLooping ?? false;
 
     /// <summary>True for the state's name or its full path ("Base Layer.Idle").</summary>
-    public bool IsName(string name) =>
-        _state is not null && (name == _state.Name || name == AnimatorController.BaseLayerName + "." + _state.Name);
+    public bool IsName(string name)
+    {
+        if (_state is null || name is null) return false;
+        if (name == _state.Name) return true;
+        // "Base Layer." + the name, compared in place: state checks run every frame.
+        var layer = AnimatorController.BaseLayerName;
+        return name.Length == layer.Length + 1 + _state.Name.Length && name.StartsWith(layer, StringComparison.Ordinal)
+            && name[layer.Length] == '.' && name.EndsWith(_state.Name, StringComparison.Ordinal);
+    }
 
     public bool IsTag(string tag) => _state is not null && _state.Tag == tag;
 

@@ -173,6 +173,14 @@ public sealed class GameObject : EngineObject
     /// <summary>All active objects with this tag.</summary>
     public static GameObject[] FindGameObjectsWithTag(string tag) => GameEngine.Require().World.FindAllByTag(tag);
 
+    /// <summary>Like <see cref="FindGameObjectsWithTag(string)"/>, into <paramref name="results"/> (cleared first; no array per call).</summary>
+    public static void FindGameObjectsWithTag(string tag, List<GameObject> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        GameEngine.Require().World.FindAllByTag(tag, results);
+    }
+
     /// <summary>The first live behaviour (or component) of the type in the loaded scenes, or null.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => GameEngine.Require().World.FindOfType<T>(includeInactive);
 

@@ -222,7 +222,14 @@ public sealed class World
     }
 
     /// <summary>Calls a collision/trigger hook on every live behaviour of an object.</summary>
-    public void SendContact(GameObject target, Action<Behaviour> hook, string hookName)
+    public void SendContact(GameObject target, Action<Behaviour> hook, string hookName) =>
+        SendContact(target, hook, static (b, h) => h(b), hookName);
+
+    /// <summary>
+    /// Calls a collision/trigger hook with <paramref name="arg"/> on every live behaviour of an object; with a static
+    /// <paramref name="hook"/> nothing is allocated per call (contacts arrive every physics step).
+    /// </summary>
+    public void SendContact<TArg>(GameObject target, TArg arg, Action<Behaviour, TArg> hook, string hookName)
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy) return;
         var comps = target.Components;
@@ -230,7 +237,7 @@ public sealed class World
         {
             if (comps[i] is not Behaviour { EngineLive: true } b) continue;
             if (!b.Hooks.Collision && !b.Hooks.Trigger) continue;
-            try { hook(b); }
+            try { hook(b, arg); }
             catch (Exception ex) { LogHookFailure(b, hookName, ex); }
         }
     }
@@ -329,9 +336,14 @@ public sealed class World
     internal GameObject[] FindAllByTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var go in _objects)
-            if (go.ActiveInHierarchy && go.Tag == tag) list.Add(go);
+        FindAllByTag(tag, list);
         return list.ToArray();
+    }
+
+    internal void FindAllByTag(string tag, List<GameObject> into)
+    {
+        foreach (var go in _objects)
+            if (go.ActiveInHierarchy && go.Tag == tag) into.Add(go);
     }
 
     internal T? FindOfType<T>(bool includeInactive) where T : class

@@ -133,6 +133,15 @@ public sealed class InputState
     public IReadOnlyList<KeyCode> KeysOf(string button, InputDevice device) =>
         [.. KeysOf(button).Where(k => DeviceOf(k) == device)];
 
+    /// <summary>The first key of one device bound to a virtual button, or <see cref="KeyCode.None"/> (nothing allocated: badges ask every frame).</summary>
+    public KeyCode FirstKeyOf(string button, InputDevice device)
+    {
+        if (!_buttons.TryGetValue(button, out var keys)) return KeyCode.None;
+        foreach (var k in keys)
+            if (DeviceOf(k) == device) return k;
+        return KeyCode.None;
+    }
+
     /// <summary>The keys a virtual button was defined with (empty when unknown).</summary>
     public IReadOnlyList<KeyCode> DefaultKeysOf(string button) => _defaultButtons.TryGetValue(button, out var k) ? k : Array.Empty<KeyCode>();
 

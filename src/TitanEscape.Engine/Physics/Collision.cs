@@ -27,6 +27,19 @@ public sealed class Collision
         Rigidbody = other.AttachedRigidbody;
     }
 
+    /// <summary>
+    /// Refills this collision for the next hook of the same contact: the backend keeps one per contact and side for the
+    /// stay hooks, so contacts that last allocate nothing (a stay hook copies what it wants to keep past its call).
+    /// </summary>
+    internal void Refill(Collider other, ContactPoint[] contacts, Vector3 relativeVelocity)
+    {
+        Collider = other;
+        Contacts = contacts;
+        RelativeVelocity = relativeVelocity;
+        Rigidbody = other.AttachedRigidbody;
+        _points = null;
+    }
+
     /// <summary>The other collider.</summary>
     public Collider Collider { get; internal set; } = null!;
 

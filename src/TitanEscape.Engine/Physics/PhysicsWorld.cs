@@ -82,6 +82,18 @@ public static class PhysicsWorld
         return list.ToArray();
     }
 
+    /// <summary>Like <see cref="RaycastAll(Vector3, Vector3, float, int, QueryTriggerInteraction)"/>, appending to <paramref name="results"/> (no array per call); returns how many were added.</summary>
+    public static int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        var backend = Backend;
+        if (!TryPrepareCast(origin, ref direction, ref maxDistance)) return 0;
+        int before = results.Count;
+        backend.RaycastAll(origin, direction, maxDistance, layerMask, HitTriggers(backend, queryTriggerInteraction), results);
+        return results.Count - before;
+    }
+
     /// <summary>
     /// Sweeps a sphere of <paramref name="radius"/> from <paramref name="origin"/> along <paramref name="direction"/> and reports
     /// the first collider it touches within <paramref name="maxDistance"/>; <see cref="RaycastHit.Distance"/> is how far the sphere's centre travelled.

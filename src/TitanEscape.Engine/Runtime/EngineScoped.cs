@@ -12,6 +12,8 @@ public sealed class EngineScoped<T>
     private readonly ConditionalWeakTable<GameEngine, Box> _perEngine = new();
     private readonly Func<T> _initial;
     private readonly Box _noEngine;
+    // Made once: a lambda written at the call would be a new delegate on every access.
+    private readonly ConditionalWeakTable<GameEngine, Box>.CreateValueCallback _create;
 
     public EngineScoped(T initial) : this(() => initial) { }
 
@@ -19,6 +21,7 @@ public sealed class EngineScoped<T>
     {
         _initial = initial;
         _noEngine = new Box(initial());
+        _create = _ => new Box(_initial());
     }
 
     /// <summary>The value for the engine running on this thread.</summary>
@@ -31,7 +34,8 @@ public sealed class EngineScoped<T>
     private Box Slot()
     {
         var engine = GameEngine.Current;
-        return engine is null ? _noEngine : _perEngine.GetValue(engine, _ => new Box(_initial()));
+        if (engine is null) return _noEngine;
+        return _perEngine.TryGetValue(engine, out var box) ? box : _perEngine.GetValue(engine, _create);
     }
 
     private sealed class Box(T value)

@@ -18,6 +18,19 @@ public sealed class EngineServices
         return made;
     }
 
+    /// <summary>
+    /// The service of type <typeparamref name="T"/>, made by <paramref name="create"/> from <paramref name="arg"/> on
+    /// first use. With a static <paramref name="create"/> a lookup allocates nothing (services are asked for every frame).
+    /// </summary>
+    public T GetOrAdd<T, TArg>(TArg arg, Func<TArg, T> create) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        if (_byType.TryGetValue(typeof(T), out var found)) return (T)found;
+        var made = create(arg);
+        _byType[typeof(T)] = made;
+        return made;
+    }
+
     /// <summary>Sets (or replaces) the service of type <typeparamref name="T"/>; returns the one it replaced, or null.</summary>
     public T? Set<T>(T service) where T : class
     {

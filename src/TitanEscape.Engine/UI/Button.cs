@@ -45,11 +45,7 @@ public sealed class Button : Selectable, IPointerClickHandler
     /// <summary>The first key of a device that presses this button now, or <see cref="KeyCode.None"/>.</summary>
     public KeyCode FirstKey(InputDevice device)
     {
-        if (Action is { } action)
-        {
-            var keys = GameEngine.Current?.Input.KeysOf(action, device);
-            return keys is { Count: > 0 } ? keys[0] : KeyCode.None;
-        }
+        if (Action is { } action) return GameEngine.Current?.Input.FirstKeyOf(action, device) ?? KeyCode.None;
         return device == InputDevice.KeyboardMouse ? Shortcut : GamepadShortcut;
     }
 
@@ -57,7 +53,14 @@ public sealed class Button : Selectable, IPointerClickHandler
     public bool RespondsTo(KeyCode key)
     {
         if (key == KeyCode.None) return false;
-        if (Action is { } action) return GameEngine.Current?.Input.KeysOf(action).Contains(key) ?? false;
+        if (Action is { } action)
+        {
+            if (GameEngine.Current is not { } current) return false;
+            var bound = current.Input.KeysOf(action);
+            for (int i = 0; i < bound.Count; i++)
+                if (bound[i] == key) return true;
+            return false;
+        }
         return key == Shortcut || key == GamepadShortcut;
     }
 
@@ -65,7 +68,9 @@ public sealed class Button : Selectable, IPointerClickHandler
     {
         if (Action is { } action)
         {
-            if (GameEngine.Current is { } engine) keys.UnionWith(engine.Input.KeysOf(action));
+            if (GameEngine.Current is not { } engine) return;
+            var bound = engine.Input.KeysOf(action);
+            for (int i = 0; i < bound.Count; i++) keys.Add(bound[i]);
             return;
         }
         if (Shortcut != KeyCode.None) keys.Add(Shortcut);

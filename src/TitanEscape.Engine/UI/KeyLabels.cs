@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using TitanEscape.Engine.Input;
 
 namespace TitanEscape.Engine.UI;
@@ -5,7 +6,12 @@ namespace TitanEscape.Engine.UI;
 /// <summary>Short, printable names of keys for hint badges ("Esc", "Space", "1", "F2", "LB").</summary>
 public static class KeyLabels
 {
-    public static string Short(KeyCode key) => key switch
+    // Badges ask every frame; the names made from the key's number or enum name are made once.
+    private static readonly ConcurrentDictionary<KeyCode, string> Made = new();
+
+    public static string Short(KeyCode key) => Made.TryGetValue(key, out var known) ? known : Made.GetOrAdd(key, static k => Name(k));
+
+    private static string Name(KeyCode key) => key switch
     {
         KeyCode.None => "",
         >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((char)('0' + (key - KeyCode.Alpha0))).ToString(),

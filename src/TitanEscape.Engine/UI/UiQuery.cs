@@ -31,37 +31,45 @@ public static class UiQuery
     }
 
     /// <summary>Null when a player could click the button now; otherwise why not ("is hidden: 'Panel' is inactive", …).</summary>
-    public static string? WhyNotClickable(Button button)
+    public static string? WhyNotClickable(Button button) => Check(button, explain: true);
+
+    /// <summary>True when a player could click the button now (<see cref="WhyNotClickable"/> without its words: menus ask every frame).</summary>
+    public static bool IsClickable(Button button) => Check(button, explain: false) is null;
+
+    private const string NotClickable = "is not clickable";
+
+    private static string? Check(Button button, bool explain)
     {
         if (button.IsDestroyed) return "was destroyed";
         if (!button.GameObject.ActiveInHierarchy)
         {
             for (Transform? t = button.Transform; t is not null; t = t.Parent)
                 if (!t.GameObject.ActiveSelf)
-                    return t == button.Transform ? "is hidden: it is inactive" : $"is hidden: '{t.GameObject.Name}' is inactive";
+                    return !explain ? NotClickable : t == button.Transform ? "is hidden: it is inactive" : $"is hidden: '{t.GameObject.Name}' is inactive";
             return "is hidden";
         }
         if (!button.Enabled) return "is hidden: its Button component is disabled";
         var canvas = button.RectTransform.RootCanvas;
         if (canvas is null) return "is not on a canvas";
-        if (!canvas.IsActiveAndEnabled) return $"is hidden: canvas '{canvas.GameObject.Name}' is disabled";
+        if (!canvas.IsActiveAndEnabled) return explain ? $"is hidden: canvas '{canvas.GameObject.Name}' is disabled" : NotClickable;
         if (!button.Interactable) return "is not interactable";
-        if (button.BlockingGroup(interactable: true) is { } g1) return $"is blocked by canvas group '{g1.GameObject.Name}' (not interactable)";
-        if (button.BlockingGroup(interactable: false) is { } g2) return $"is blocked by canvas group '{g2.GameObject.Name}' (does not block raycasts, so the pointer passes through)";
+        if (button.BlockingGroup(interactable: true) is { } g1) return explain ? $"is blocked by canvas group '{g1.GameObject.Name}' (not interactable)" : NotClickable;
+        if (button.BlockingGroup(interactable: false) is { } g2)
+            return explain ? $"is blocked by canvas group '{g2.GameObject.Name}' (does not block raycasts, so the pointer passes through)" : NotClickable;
 
         var ui = GameEngine.Require().Ui;
         var centre = button.RectTransform.ScreenRect.Center;
         var screen = ui.ScreenSize;
         if (centre.X < 0f || centre.Y < 0f || centre.X > screen.X || centre.Y > screen.Y)
-            return FormattableString.Invariant($"is off screen (centre at {centre.X:0}, {centre.Y:0} on a {screen.X:0}×{screen.Y:0} screen)");
+            return explain ? FormattableString.Invariant($"is off screen (centre at {centre.X:0}, {centre.Y:0} on a {screen.X:0}×{screen.Y:0} screen)") : NotClickable;
         for (var t = button.Transform.Parent; t is not null; t = t.Parent)
             if (t.GameObject.GetComponent<RectMask2D>() is { IsActiveAndEnabled: true } mask && !mask.RectTransform.ScreenRect.Contains(centre))
-                return $"is scrolled or clipped out of view by '{mask.GameObject.Name}'";
+                return explain ? $"is scrolled or clipped out of view by '{mask.GameObject.Name}'" : NotClickable;
 
         var hit = ui.EventSystem.Raycast(centre);
         if (hit is not null && !hit.Transform.IsChildOf(button.Transform) && !button.Transform.IsChildOf(hit.Transform)
             && ui.CompareDrawOrder(hit.Transform, button.Transform) > 0)
-            return $"is covered by '{PathOf(hit.Transform)}'";
+            return explain ? $"is covered by '{PathOf(hit.Transform)}'" : NotClickable;
         return null;
     }
 
@@ -124,7 +132,7 @@ public static class UiQuery
         var ui = engine.Ui;
         Button? best = null;
         foreach (var b in candidates)
-            if (WhyNotClickable(b) is null && (best is null || ui.CompareDrawOrder(b.Transform, best.Transform) > 0)) best = b;
+            if (IsClickable(b) && (best is null || ui.CompareDrawOrder(b.Transform, best.Transform) > 0)) best = b;
         return best;
     }
 

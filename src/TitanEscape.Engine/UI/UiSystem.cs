@@ -103,7 +103,7 @@ public sealed class UiSystem
     /// <summary>Every live button, active or not, in creation order.</summary>
     public IReadOnlyList<Button> Buttons => _buttons;
 
-    internal IReadOnlyCollection<Input.KeyCode> ShortcutKeys()
+    internal HashSet<Input.KeyCode> ShortcutKeys()
     {
         _keys.Clear();
         foreach (var b in _buttons)
@@ -117,10 +117,11 @@ public sealed class UiSystem
     public Button? TopmostClickable(Input.KeyCode key)
     {
         Button? best = null;
-        foreach (var b in _buttons.ToArray())
+        // No copy: nothing here changes the list, and menus ask this every frame.
+        foreach (var b in _buttons)
         {
             if (!b.IsActiveAndEnabled || !b.RespondsTo(key)) continue;
-            if (UiQuery.WhyNotClickable(b) is not null) continue;
+            if (!UiQuery.IsClickable(b)) continue;
             if (best is null || CompareDrawOrder(b.Transform, best.Transform) > 0) best = b;
         }
         return best;
@@ -136,11 +137,29 @@ public sealed class UiSystem
         var roots = RootCanvases();
         int ra = IndexOfRoot(roots, a), rb = IndexOfRoot(roots, b);
         if (ra != rb) return ra.CompareTo(rb);
-        var pa = PathOf(a);
-        var pb = PathOf(b);
-        for (int i = 0; i < Math.Min(pa.Count, pb.Count); i++)
+        // Sibling paths from the top, compared in order; on the stack (buttons and hits are compared every frame).
+        int da = Depth(a), db = Depth(b);
+        Span<int> pa = da <= 64 ? stackalloc int[64] : new int[da];
+        Span<int> pb = db <= 64 ? stackalloc int[64] : new int[db];
+        int na = FillPath(a, pa), nb = FillPath(b, pb);
+        for (int i = 0; i < Math.Min(na, nb); i++)
             if (pa[i] != pb[i]) return pa[i].CompareTo(pb[i]);
-        return pa.Count.CompareTo(pb.Count);
+        return na.CompareTo(nb);
+    }
+
+    private static int Depth(Transform t)
+    {
+        int n = 0;
+        for (var x = t; x.Parent is not null; x = x.Parent) n++;
+        return n;
+    }
+
+    private static int FillPath(Transform t, Span<int> path)
+    {
+        int n = Depth(t);
+        int i = n;
+        for (var x = t; x.Parent is not null; x = x.Parent) path[--i] = x.GetSiblingIndex();
+        return n;
     }
 
     private static int IndexOfRoot(IReadOnlyList<Canvas> roots, Transform t)
@@ -149,14 +168,6 @@ public sealed class UiSystem
         for (int i = 0; i < roots.Count; i++)
             if (roots[i] == canvas) return i;
         return -1;
-    }
-
-    private static List<int> PathOf(Transform t)
-    {
-        var path = new List<int>();
-        for (var x = t; x.Parent is not null; x = x.Parent) path.Add(x.GetSiblingIndex());
-        path.Reverse();
-        return path;
     }
 
     /// <summary>Active, enabled canvases with no canvas above them, back to front (sort order, then creation order).</summary>
@@ -181,9 +192,15 @@ public sealed class UiSystem
     {
         if (!LayoutDirty) return;
         LayoutDirty = false;
-        foreach (var c in _canvases.ToArray())
+        // A copy, as laying out may add canvases; kept, so a layout every frame allocates nothing.
+        _layoutCopy.Clear();
+        _layoutCopy.AddRange(_canvases);
+        foreach (var c in _layoutCopy)
             if (!c.IsDestroyed && c.IsRootCanvas) LayOut(c.RectTransform);
+        _layoutCopy.Clear();
     }
+
+    private readonly List<Canvas> _layoutCopy = new();
 
     private static void LayOut(Transform t)
     {
@@ -200,10 +217,8 @@ public sealed class UiSystem
     {
         items.Clear();
         UpdateLayout();
-        foreach (var canvas in RootCanvases())
-        {
-            Visit(canvas.Transform, canvas, 1f, true, true, null, items);
-        }
+        var roots = RootCanvases();
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i].Transform, roots[i], 1f, true, true, null, items);
     }
 
     private static void Visit(Transform t, Canvas canvas, float alpha, bool interactable, bool blocks, UiRect? clip, List<UiDrawItem> items)

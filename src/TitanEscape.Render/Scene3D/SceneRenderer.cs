@@ -792,14 +792,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     internal static RlColor ToRl(EColor c) => new(EColor.ToByte(c.R), EColor.ToByte(c.G), EColor.ToByte(c.B), EColor.ToByte(c.A));
 
-    // Measuring aid: TITAN_LIT_DEFINES="NO_SHADOW,NO_POINTS,FLAT_ONLY" compiles the lit shader without those parts.
-    private static string Variant(string source, string defines)
-    {
-        defines += "," + Environment.GetEnvironmentVariable("TITAN_LIT_DEFINES");
-        var head = string.Concat(defines.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(d => $"#define {d.Trim()}\n"));
-        return source.Replace("#version 330\n", "#version 330\n" + head);
-    }
-
     private void UnloadShadowTarget()
     {
         if (_shadowTarget.Id == 0) return;

@@ -85,11 +85,7 @@ public sealed class ADCanvasIconInfo : NativeAdPanel
         ClearMedia(Slots);
         Icon_miniAD?.SetActive(false);
         Icon_NativeAd?.SetActive(false);
-        if (Icon_miniAdImage is not null && Icon_miniAdImage)
-        {
-            Icon_miniAdImage.Sprite = null;
-            Icon_miniAdImage.Enabled = false;
-        }
+        ClearPicture(Icon_miniAdImage);
         Icon_AdTextGroupBtn = Icon_AdCloseIconBtn = false;
         if (Icon_AdTitle is not null) Icon_AdTitle.Value = "";
         if (Icon_AdSourceText is not null) Icon_AdSourceText.Value = "";

@@ -1,9 +1,9 @@
-using System.Numerics;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Logging;
 using TitanEscape.Engine.Services;
 using TitanEscape.Engine.UI;
+using TitanEscape.UI;
 
 namespace TitanEscape.Channel;
 
@@ -56,11 +56,8 @@ public sealed class ADCanvasInfo : NativeAdPanel
     protected override void Start()
     {
         if (scaler is null || !scaler) return;
-        var screen = GameEngine.Require().Ui.ScreenSize;
         scaler.UiScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        bool landscape = screen.X > screen.Y;
-        scaler.MatchWidthOrHeight = landscape ? 1f : 0f;
-        scaler.ReferenceResolution = landscape ? new Vector2(1024f, 576f) : new Vector2(576f, 1024f);
+        OrientationScaling.Fit(scaler, GameEngine.Require().Ui.ScreenSize);
     }
 
     /// <summary>Shows the ad of <paramref name="record"/> (message <c>callNaviteData</c>).</summary>

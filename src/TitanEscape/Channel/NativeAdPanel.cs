@@ -239,11 +239,14 @@ public abstract class NativeAdPanel : Behaviour
     protected static void ClearMedia(NativeMediaSlots slots)
     {
         foreach (var group in slots.Groups) group?.SetActive(false);
-        foreach (var picture in slots.Pictures)
-            if (picture is not null && picture)
-            {
-                picture.Sprite = null;
-                picture.Enabled = false; // an empty picture would draw as a plain block
-            }
+        foreach (var picture in slots.Pictures) ClearPicture(picture);
+    }
+
+    /// <summary>Empties a picture and hides it: an empty picture would draw as a plain block.</summary>
+    protected static void ClearPicture(Image? picture)
+    {
+        if (picture is null || !picture) return;
+        picture.Sprite = null;
+        picture.Enabled = false;
     }
 }

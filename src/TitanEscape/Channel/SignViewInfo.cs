@@ -6,6 +6,7 @@ using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
 using TitanEscape.Keys;
+using TitanEscape.UI;
 
 namespace TitanEscape.Channel;
 
@@ -132,11 +133,8 @@ public sealed class SignViewInfo : UIManagerQRV
     private void FitScaler()
     {
         if (GetComponentInParent<CanvasScaler>() is not { } scaler) return;
-        var screen = UiSystem.Current.ScreenSize;
-        bool landscape = screen.X > screen.Y;
         scaler.UiScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.MatchWidthOrHeight = landscape ? 1f : 0f;
-        scaler.ReferenceResolution = landscape ? new Vector2(1024f, 576f) : new Vector2(576f, 1024f);
+        OrientationScaling.Fit(scaler, UiSystem.Current.ScreenSize);
     }
 
     private void LoadCalendar()

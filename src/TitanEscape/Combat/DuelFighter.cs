@@ -71,14 +71,23 @@ public abstract class DuelFighter : Behaviour
         layerMaskNameRef = "";
     }
 
+    /// <summary>Whether a reached opponent can be struck at all.</summary>
+    protected virtual bool Accepts(GameObject opponent) => true;
+
+    /// <summary>A blow landed on <paramref name="opponent"/>, worth <paramref name="share"/> of a bar.</summary>
+    protected abstract void Land(GameObject opponent, float share);
+
+    /// <summary>An opponent in reach was in no state to take the blow.</summary>
+    protected virtual void Refused() { }
+
     /// <summary>
     /// Strikes every root tagged <paramref name="targetTag"/> that a box reaches on <paramref name="layerMaskName"/> and
-    /// that <paramref name="accepts"/>: one in <paramref name="openState"/> or a state tagged "HitTag" (then pushed on into
-    /// the new reaction) is knocked into <paramref name="reactionNumber"/> and <paramref name="land"/> runs; one in any
-    /// other state takes nothing and <paramref name="refused"/> runs.
+    /// that <see cref="Accepts"/>: one in <paramref name="openState"/> or a state tagged "HitTag" (then pushed on into
+    /// the new reaction) is knocked into <paramref name="reactionNumber"/> and <see cref="Land"/> runs; one in any
+    /// other state takes nothing and <see cref="Refused"/> runs. (Hooks, not delegates: this runs on every physics
+    /// step of an armed attack.)
     /// </summary>
-    protected void Strike(Collider box, Collider? box2, string layerMaskName, string targetTag, string openState, int reactionNumber, float share,
-        Func<GameObject, bool> accepts, Action<GameObject> land, Action? refused = null)
+    protected void Strike(Collider box, Collider? box2, string layerMaskName, string targetTag, string openState, int reactionNumber, float share)
     {
         PhysicsWorld.SyncTransforms();
         _reach.Clear();
@@ -86,7 +95,7 @@ public abstract class DuelFighter : Behaviour
         DuelReach.Roots(box2, layerMaskName, targetTag, _reach);
         foreach (var (root, part) in _reach)
         {
-            if (_struck.Contains(root) || !accepts(root)) continue;
+            if (_struck.Contains(root) || !Accepts(root)) continue;
             var anim = root.GetComponent<Animator>();
             if (anim is null) continue;
             var state = anim.GetCurrentAnimatorStateInfo(0);
@@ -94,7 +103,7 @@ public abstract class DuelFighter : Behaviour
             {
                 if (!state.IsTag("HitTag"))
                 {
-                    refused?.Invoke();
+                    Refused();
                     continue;
                 }
                 anim.SetTrigger("ActionToReaction");
@@ -104,7 +113,7 @@ public abstract class DuelFighter : Behaviour
             anim.SetTrigger("ReactionTrigger");
             _reacting.Enqueue(anim);
             Invoke(nameof(ResetReactionNumber), 0.1f);
-            land(root);
+            Land(root, share);
             audio?.Play();
             playHit?.Invoke(Blow(root, part, box, share));
         }

@@ -26,9 +26,17 @@ public static class DuelReach
         foreach (var part in found)
         {
             var root = part.Transform.Root.GameObject;
-            if (root.Tag != rootTag || roots.Exists(r => r.Root == root)) continue;
+            if (root.Tag != rootTag || Holds(roots, root)) continue;
             roots.Add((root, part));
         }
+    }
+
+    // A loop, not a capturing lambda: this runs on every physics step of an armed attack.
+    private static bool Holds(List<(GameObject Root, Collider Part)> roots, GameObject root)
+    {
+        foreach (var r in roots)
+            if (r.Root == root) return true;
+        return false;
     }
 
     /// <summary>Turns <paramref name="self"/> about the vertical axis only, to face <paramref name="target"/>.</summary>

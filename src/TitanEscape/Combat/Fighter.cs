@@ -93,10 +93,12 @@ public sealed class Fighter : DuelFighter
     }
 
     private void StrikeEnemies(Collider box, Collider? box2, string layerMaskName, int reactionNumber, float share) =>
-        Strike(box, box2, layerMaskName, "Enemy", "Movement", reactionNumber, share,
-            // A falling enemy takes no more blows: he is out of the fight.
-            accepts: root => root.GetComponent<FighterEnemy>() is { IsDying: false },
-            land: root => root.GetComponent<FighterEnemy>()!.TakeStrike(share));
+        Strike(box, box2, layerMaskName, "Enemy", "Movement", reactionNumber, share);
+
+    // A falling enemy takes no more blows: he is out of the fight.
+    protected override bool Accepts(GameObject opponent) => opponent.GetComponent<FighterEnemy>() is { IsDying: false };
+
+    protected override void Land(GameObject opponent, float share) => opponent.GetComponent<FighterEnemy>()!.TakeStrike(share);
 
     private GameObject? NearestEnemy()
     {

@@ -123,15 +123,16 @@ public sealed class FighterEnemy : DuelFighter
     }
 
     public void LaunchAttack(Collider other, string layerMaskName, int reactionNumber) =>
-        Strike(other, null, layerMaskName, "Player", "Idle", reactionNumber, PlayerShare,
-            accepts: _ => true,
-            land: _ =>
-            {
-                if (PlayerBar() is { } bar) bar.FillAmount -= PlayerShare;
-                DefeatCheck();
-            },
-            // A player who is neither standing nor reeling takes nothing, but an empty bar still ends the level.
-            refused: DefeatCheck);
+        Strike(other, null, layerMaskName, "Player", "Idle", reactionNumber, PlayerShare);
+
+    protected override void Land(GameObject opponent, float share)
+    {
+        if (PlayerBar() is { } bar) bar.FillAmount -= share;
+        DefeatCheck();
+    }
+
+    // A player who is neither standing nor reeling takes nothing, but an empty bar still ends the level.
+    protected override void Refused() => DefeatCheck();
 
     // ---- health ------------------------------------------------------------------------------
 

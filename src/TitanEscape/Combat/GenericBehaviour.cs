@@ -47,8 +47,13 @@ public abstract class GenericBehaviour : Behaviour
     {
         const float lift = 0.05f;
         var origin = Transform.Position + Vector3.UnitY * lift;
-        foreach (var hit in PhysicsWorld.RaycastAll(origin, -Vector3.UnitY, distToGround + 0.1f + lift, Layers.DefaultRaycastLayers, QueryTriggerInteraction.Ignore))
+        _groundHits.Clear();
+        PhysicsWorld.RaycastAll(origin, -Vector3.UnitY, _groundHits, distToGround + 0.1f + lift, Layers.DefaultRaycastLayers, QueryTriggerInteraction.Ignore);
+        foreach (var hit in _groundHits)
             if (hit.Collider is { } c && !c.Transform.IsChildOf(Transform)) return true;
         return false;
     }
+
+    // Asked several times a frame: the hits go into one list instead of a new array each time.
+    private readonly List<RaycastHit> _groundHits = new();
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scheduling;
 using TitanEscape.Engine.Timing;
+using TitanEscape.Platform;
 
 namespace TitanEscape.HouseAds;
 
@@ -9,8 +10,9 @@ namespace TitanEscape.HouseAds;
 /// Drives the main menu's icon: shows a promoted game, then every <see cref="switchSeconds"/> (real time)
 /// loads the next one and slides to it, round the list. Advances the slide each frame. It passes over the
 /// game the animated icon beside it shows, so the two never promote the same game side by side (it waits a
-/// moment at the start for the animated icon to pick). The addresses are relative to the streaming-assets
-/// folder (or http); the package is the file name.
+/// moment at the start for the animated icon to pick, and steps aside when that icon comes later, from a slow
+/// cache, with its own game). The addresses are relative to the streaming-assets folder (or http); the package
+/// is the file name.
 /// </summary>
 public sealed class HouseIconRotation : Behaviour
 {
@@ -23,6 +25,8 @@ public sealed class HouseIconRotation : Behaviour
 
     private int _shown;
     private string? _switchingTo;
+    private UniGifImage? _animated;
+    private float _lookAgainAt;
 
     protected override void Start()
     {
@@ -35,18 +39,24 @@ public sealed class HouseIconRotation : Behaviour
         float until = Time.UnscaledTime + WaitForAnimatedIcon;
         yield return new WaitUntil(() => AnimatedGame() is not null || Time.UnscaledTime >= until);
         _shown = NextIndex(-1);
-        var first = iconUrls[_shown];
-        icon!.url = first;
-        icon.tempaddpackage = MiniADdIcon_script.GetProductName(first);
-        icon.miniicon_url = "market://details?id=" + icon.tempaddpackage;
+        ShowNow(_shown);
+        if (icon!.switchadicon && iconUrls.Count > 1) QueueNext();
+    }
+
+    private void ShowNow(int index)
+    {
+        var url = iconUrls[index];
+        icon!.url = url;
+        icon.tempaddpackage = MiniADdIcon_script.GetProductName(url);
+        icon.miniicon_url = StoreLink.Page(icon.tempaddpackage);
         StartCoroutine(icon.GetAddPackage());
-        if (icon.switchadicon && iconUrls.Count > 1) QueueNext();
     }
 
     protected override void Update()
     {
         if (icon is null) return;
         if (icon.checktransition) icon.do_transition();
+        if (!icon.checktransition && AnimatedGame(fresh: false) is { } animated) StepAside(animated);
         // A finished slide: the icon now shows the game it switched to; line up the one after it.
         if (_switchingTo is not null && !icon.checktransition && !icon.isNicon && icon.tempaddpackage == _switchingTo)
         {
@@ -55,8 +65,41 @@ public sealed class HouseIconRotation : Behaviour
         }
     }
 
-    /// <summary>The package the animated icon shows, if any.</summary>
-    private static string? AnimatedGame() => GameObject.FindObjectOfType<UniGifImage>()?.MyGif?.Name;
+    /// <summary>The animated icon shows <paramref name="animated"/>: the shown game and the one lined up give it way.</summary>
+    private void StepAside(string animated)
+    {
+        string Game(int i) => MiniADdIcon_script.GetProductName(iconUrls[i]);
+        int Other(params string?[] taken)
+        {
+            for (int i = 0; i < iconUrls.Count; i++)
+                if (!taken.Contains(Game(i))) return i;
+            return -1;
+        }
+        if (icon!.tempaddpackage == animated && Other(animated, _switchingTo) is >= 0 and var shown)
+            ShowNow(shown);
+        if (_switchingTo == animated && Other(animated, icon.tempaddpackage) is >= 0 and var next)
+        {
+            _shown = next;
+            _switchingTo = Game(next);
+            icon.switchurl = iconUrls[next];
+            icon.switchtempaddpackage = _switchingTo;
+            StartCoroutine(icon.temporaryload_icon());
+        }
+    }
+
+    /// <summary>
+    /// The package the animated icon shows, if any. Once play goes on (<paramref name="fresh"/> false) an icon not
+    /// found is looked for again at most twice a second.
+    /// </summary>
+    private string? AnimatedGame(bool fresh = true)
+    {
+        if ((_animated is null || !_animated) && (fresh || Time.UnscaledTime >= _lookAgainAt))
+        {
+            _animated = GameObject.FindObjectOfType<UniGifImage>();
+            _lookAgainAt = Time.UnscaledTime + 0.5f;
+        }
+        return _animated is { } gif && gif ? gif.MyGif?.Name : null;
+    }
 
     /// <summary>The index after <paramref name="from"/>, passing over the animated icon's game when there is another.</summary>
     private int NextIndex(int from)

@@ -57,9 +57,21 @@ public static class IconLoader
         done(fetched);
     }
 
+    // Decoded copies by file, kept while the file stays as it was: the menu's icon comes round every few seconds.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (DateTime Written, long Length, ImageData Image)> Decoded = new();
+
     private static ImageData? ReadCopy(string path)
     {
         if (!File.Exists(path)) return null;
+        var file = new FileInfo(path);
+        if (Decoded.TryGetValue(path, out var known) && known.Written == file.LastWriteTimeUtc && known.Length == file.Length) return known.Image;
+        var image = DecodeCopy(path);
+        if (image is not null) Decoded[path] = (file.LastWriteTimeUtc, file.Length, image);
+        return image;
+    }
+
+    private static ImageData? DecodeCopy(string path)
+    {
         if (!HouseAdFiles.TryRead(path, out var bytes, out var readError))
         {
             Debug.LogWarning($"Icon cache {path} is unreadable ({readError}); fetched again");

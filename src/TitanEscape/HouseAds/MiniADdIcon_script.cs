@@ -7,6 +7,7 @@ using TitanEscape.Engine.Scheduling;
 using TitanEscape.Engine.Services;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
+using TitanEscape.Platform;
 
 namespace TitanEscape.HouseAds;
 
@@ -130,7 +131,7 @@ public sealed class MiniADdIcon_script : Behaviour
     public void rearrangethings()
     {
         tempaddpackage = switchtempaddpackage;
-        miniicon_url = "market://details?id=" + switchtempaddpackage;
+        miniicon_url = StoreLink.Page(switchtempaddpackage);
         isNicon = false;
     }
 

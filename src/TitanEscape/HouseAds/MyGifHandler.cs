@@ -58,10 +58,9 @@ public sealed class MyGifHandler : Behaviour
 
     public MyGifManager? GetFromArray(string name) => Gifs.allGifs.FirstOrDefault(g => g.Name == name);
 
-    public bool ExistInPersistantData(string name) =>
-        MyGifManager.BasePath(name) is { } basePath && File.Exists(basePath + "0" + Gifs.TextureExtention);
+    public bool ExistInPersistantData(string name) => Gifs.IsCached(name);
 
-    public bool Exist(string name) => ExistInArray(name) || ExistInPersistantData(name);
+    public bool Exist(string name) => Gifs.Exists(name);
 
     /// <summary>Loads the cached animation into the registry, one frame file per engine frame.</summary>
     public IEnumerator SaveInListFromPersistantData(string name)

@@ -14,8 +14,10 @@ public sealed class MyGifs
     public string TextureExtention => ".png";
 
     /// <summary>In the list by name, or frame file 0 in the cache.</summary>
-    public bool Exists(string url) =>
-        allGifs.Any(g => g.Name == url) || (MyGifManager.BasePath(url) is { } basePath && File.Exists(basePath + "0" + TextureExtention));
+    public bool Exists(string url) => allGifs.Any(g => g.Name == url) || IsCached(url);
+
+    /// <summary>Frame file 0 of the animation is in the cache.</summary>
+    public bool IsCached(string name) => MyGifManager.BasePath(name) is { } basePath && File.Exists(basePath + "0" + TextureExtention);
 
     /// <summary>Creates the animation (which stores it in the cache) and appends it.</summary>
     public MyGifManager AddGif(string name, int id, List<GifFrame> frames, int loopcount, int width, int height)

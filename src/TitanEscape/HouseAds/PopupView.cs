@@ -54,7 +54,7 @@ public sealed class PopupView : Behaviour
 
     public void crossShow() => Invoke(nameof(cross), 2f);
 
-    public void OnImageClick() => Application.OpenURL("market://details?id=" + AdIDs.NativeURL);
+    public void OnImageClick() => Application.OpenURL(StoreLink.Page(AdIDs.NativeURL));
 
     public void OnCrossClick() => Time.TimeScale = 1f;
 

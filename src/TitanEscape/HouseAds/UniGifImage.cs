@@ -1,5 +1,6 @@
 using TitanEscape.Engine;
 using TitanEscape.Engine.UI;
+using TitanEscape.Platform;
 
 namespace TitanEscape.HouseAds;
 
@@ -20,7 +21,7 @@ public sealed class UniGifImage : AnimatedImage
 
     public void OnClick()
     {
-        if (MyGif is not null) Application.OpenURL("market://details?id=" + MyGif.Name);
+        if (MyGif is not null) Application.OpenURL(StoreLink.Page(MyGif.Name));
         else Debug.Log("No Gif to Click");
     }
 }

@@ -19,6 +19,20 @@ public sealed class RadialProgressBar : Behaviour
         if (!FillImage) return;
         FillImage!.FillAmount += Time.DeltaTime / FillSeconds;
         float fill = FillImage.FillAmount;
-        if (LoadingPercent) LoadingPercent!.Value = fill >= 1f ? DoneText : fill.ToString("P0", CultureInfo.CurrentCulture);
+        if (!LoadingPercent) return;
+        // The text changes once a percent, not every frame.
+        int shown = fill >= 1f ? 101 : (int)MathF.Round(fill * 100f);
+        if (shown == _shown) return;
+        _shown = shown;
+        LoadingPercent!.Value = fill >= 1f ? DoneText : Percents(CultureInfo.CurrentCulture)[Math.Clamp(shown, 0, 100)];
     }
+
+    private int _shown = -1;
+
+    // "0 %" … "100 %" as the culture writes them, made once per culture.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<CultureInfo, string[]> Written = new();
+
+    private static string[] Percents(CultureInfo culture) =>
+        Written.TryGetValue(culture, out var known) ? known
+            : Written.GetOrAdd(culture, static c => Enumerable.Range(0, 101).Select(p => (p / 100f).ToString("P0", c)).ToArray());
 }

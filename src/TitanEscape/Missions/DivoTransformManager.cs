@@ -116,7 +116,14 @@ public sealed class DivoTransformManager : Behaviour
 
     private GameObject?[] Buttons() => [transformbtn, transformbtnpan, transformbtnant, transformbtnhulk];
 
-    private GameObject? ButtonOf(int hero) => hero is >= 0 and <= 3 ? Buttons()[hero] : null;
+    private GameObject? ButtonOf(int hero) => hero switch
+    {
+        0 => transformbtn,
+        1 => transformbtnpan,
+        2 => transformbtnant,
+        3 => transformbtnhulk,
+        _ => null,
+    };
 
     private GameObject? ModelOf(int hero) => hero switch
     {

@@ -58,7 +58,7 @@ public sealed class GamePlatform : IDisposable
     public static GamePlatform Current => For(GameEngine.Require());
 
     public static GamePlatform For(GameEngine engine) =>
-        engine.Services.GetOrAdd(() => new GamePlatform(engine, GameBuildSettings.Shipped));
+        engine.Services.GetOrAdd(engine, static e => new GamePlatform(e, GameBuildSettings.Shipped));
 
     internal static GamePlatform Replace(GameEngine engine, GameBuildSettings settings)
     {

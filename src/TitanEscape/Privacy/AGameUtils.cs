@@ -19,8 +19,8 @@ public static class AGameUtils
     public static readonly string MORE_APPS_DN = "";
 
     /// <summary>Opens the game's page in the store.</summary>
-    public static void rateUsLink() => Application.OpenURL("market://details?id=" + PACKAGE_NAME);
+    public static void rateUsLink() => Application.OpenURL(StoreLink.Page(PACKAGE_NAME));
 
     /// <summary>Opens the publisher's list in the store.</summary>
-    public static void moreAppsLink() => Application.OpenURL("market://search?q=pub:" + MORE_APPS_DN);
+    public static void moreAppsLink() => Application.OpenURL(StoreLink.Publisher(MORE_APPS_DN));
 }

@@ -1,10 +1,10 @@
-using System.Numerics;
 using TitanEscape.Channel;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Keys;
+using TitanEscape.UI;
 
 namespace TitanEscape.Privacy;
 
@@ -53,14 +53,9 @@ public sealed class JPrivacyPolicy : Behaviour
         SceneManager.LoadScene(1);
     }
 
-    /// <summary>Landscape screens scale to the height from 1024 × 576, portrait ones to the width from 576 × 1024.</summary>
     private void FitCanvas()
     {
-        if (GetComponentInParent<CanvasScaler>() is not { } scaler) return;
-        var screen = UiSystem.Current.ScreenSize;
-        bool landscape = screen.X > screen.Y;
-        scaler.MatchWidthOrHeight = landscape ? 1f : 0f;
-        scaler.ReferenceResolution = landscape ? new Vector2(1024f, 576f) : new Vector2(576f, 1024f);
+        if (GetComponentInParent<CanvasScaler>() is { } scaler) OrientationScaling.Fit(scaler, UiSystem.Current.ScreenSize);
     }
 
     private static void SetActive(GameObject? go, bool value)

@@ -26,10 +26,9 @@ public sealed class PrivacyTextGetter : Behaviour
     public void onloadprivacycontent()
     {
         filePath = PerGameFile.Path(PrivacyFile.FileName) ?? "";
-        imagePath = PerGameFile.Path(SplashPicture) ?? "";
+        imagePath = PerGameFile.Url(SplashPicture) ?? "";
         if (PrivacyFile.TryRead(out var text)) privacy_Content = text;
         if (imagePath.Length == 0) return;
-        imagePath = Platform.StreamingFiles.FileUrl(imagePath);
         StartCoroutine(PanelPicture.Load(imagePath, G_loadingsplash, loaded: sprite => tempaddsprite = sprite));
     }
 }

@@ -104,15 +104,7 @@ public sealed class ObjectiveHandler_KR4 : Behaviour
         Started = true;
         Progress = 0;
         _killed.Clear();
-        var objectives = Current;
-        if (objectives.Length == 0) return;
-        if (objectives[0].type == ObjectiveTypes.Kill)
-        {
-            Enemies = objectives[0].AsociatedObjects.Length;
-            ShowEnemies();
-        }
-        foreach (var item in objectives[0].AsociatedObjects) item.AObject?.SetActive(true);
-        ObjectiveChanged?.Invoke(this);
+        if (Current.Length > 0) Enter(Current[0]);
     }
 
     /// <summary>A kill not tied to an enemy (a caller that does not say who died).</summary>
@@ -209,7 +201,12 @@ public sealed class ObjectiveHandler_KR4 : Behaviour
         if (Progress <= 0 || Progress >= objectives.Length) return;
         foreach (var item in objectives[Progress - 1].AsociatedObjects)
             if (item.DisableOnNext) item.AObject?.SetActive(false);
-        var now = objectives[Progress];
+        Enter(objectives[Progress]);
+    }
+
+    /// <summary>Makes <paramref name="now"/> the current objective: its objects wake, a kill objective counts its enemies afresh.</summary>
+    private void Enter(Objective now)
+    {
         foreach (var item in now.AsociatedObjects) item.AObject?.SetActive(true);
         if (now.type == ObjectiveTypes.Kill)
         {

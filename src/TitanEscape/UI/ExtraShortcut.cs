@@ -22,7 +22,7 @@ public sealed class ExtraShortcut : Behaviour
     {
         if (Key == KeyCode.None || Time.FrameCount == _shownFrame || !Input.GetKeyDown(Key)) return;
         var button = GetComponent<Button>();
-        if (button is null || UiQuery.WhyNotClickable(button) is not null) return;
+        if (button is null || !UiQuery.IsClickable(button)) return;
         button.Press();
     }
 }

@@ -260,4 +260,25 @@ public class RigidbodyTests
         public int Count;
         protected override void FixedUpdate() => Count++;
     }
+
+    [Fact]
+    public void Rotation_test_that_rounded_to_one_rebuilt_a_moving_bodys_shapes_every_step()
+    {
+        using var world = new PhysicsFixture();
+        world.Floor();
+        var ball = PhysicsFixture.Body(world.Sphere("Ball", new Vector3(0f, 3f, 0f), 0.5f), 1f);
+        world.Steps(2);
+        var entry = (TitanEscape.Physics.ColliderEntry)ball.GetComponent<SphereCollider>()!.BackendShape!;
+        var shape = entry.Shape;
+
+        for (int i = 0; i < 30; i++)
+        {
+            // Moved by game code every step, as a walking character is: its collider's place on its body stays.
+            ball.Transform.Position += new Vector3(0.05f, 0f, 0f);
+            world.Steps(1);
+        }
+
+        Assert.True(ball.Transform.Position.X > 1f, "the ball was moved");
+        Assert.Same(shape, entry.Shape);
+    }
 }

@@ -29,6 +29,7 @@ public sealed class AutoplayTests : IDisposable
     [Theory]
     [InlineData("Arena", null, "", AutoplayOutcome.Won, 0, "the success panel opened")]
     [InlineData("Scene_KR4", 0, "--jam Door0 --seconds 30", AutoplayOutcome.GaveUp, AutoplayResult.GaveUpExitCode, "no end panel within the time limit of 30 s; last walking to Door0")]
+    [InlineData("MainMenu_KR4", null, "", AutoplayOutcome.GaveUp, AutoplayResult.GaveUpExitCode, "MainMenu_KR4 holds no mission to play")]
     public void An_autoplayed_run_prints_one_result_line_and_exits_by_its_outcome(string scene, int? mission, string extra, AutoplayOutcome outcome, int exitCode, string reason)
     {
         var o = new StringWriter();

@@ -62,6 +62,28 @@ public sealed class HouseAdSceneTests : IDisposable
     }
 
     [Fact]
+    public void An_animated_icon_that_came_late_with_the_still_icons_game_showed_the_same_game_twice_now_the_still_icon_steps_aside()
+    {
+        var f = Menu();
+        var icon = f.Behaviour<MiniADdIcon_script>();
+        var gif = f.Behaviour<UniGifImage>();
+        var registry = f.Behaviour<MyGifHandler>().Gifs.allGifs;
+
+        // As when the animated icon's cache loads after the still icon has picked: it shows the still icon's game.
+        gif.DisplayMyGif(registry.First(g => g.Name == icon.tempaddpackage));
+        f.Engine.RunFrames(40);
+        Assert.NotEqual(gif.MyGif!.Name, icon.tempaddpackage);
+        Assert.Equal("market://details?id=" + icon.tempaddpackage, icon.miniicon_url);
+
+        // And the game lined up next gives way too.
+        gif.DisplayMyGif(registry.First(g => g.Name == icon.switchtempaddpackage));
+        f.Seconds(9);
+        Assert.NotEqual(gif.MyGif!.Name, icon.tempaddpackage);
+        Assert.NotEqual(gif.MyGif!.Name, icon.switchtempaddpackage);
+        Assert.Empty(f.Warnings);
+    }
+
+    [Fact]
     public void The_menus_dialogs_cover_both_icons()
     {
         var f = Menu();

@@ -62,4 +62,22 @@ public sealed class MenuLayoutTests
             Assert.False(overlap, $"{buttons[i].GameObject.Name} {a} overlaps {buttons[j].GameObject.Name} {c}");
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void K_both_hid_the_house_icon_and_named_SERVICE_now_no_two_clickable_buttons_of_a_screen_share_a_key(string scene, string[] clicks)
+    {
+        using var f = new MenuFixture();
+        f.SetPref("Total_Currency", 100000);
+        f.Open(scene);
+        foreach (var click in clicks) f.Click(click);
+        f.Engine.RunFrames(2);
+
+        var buttons = f.Engine.Ui.Buttons.Where(b => UiQuery.WhyNotClickable(b) is null).ToArray();
+        foreach (var key in Enum.GetValues<TitanEscape.Engine.Input.KeyCode>().Where(k => k != TitanEscape.Engine.Input.KeyCode.None).Distinct())
+        {
+            var pressed = buttons.Where(b => b.RespondsTo(key)).Select(b => b.GameObject.Name).ToArray();
+            Assert.True(pressed.Length <= 1, $"{key} presses {string.Join(" and ", pressed)}");
+        }
+    }
 }

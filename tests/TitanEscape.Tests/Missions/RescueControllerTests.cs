@@ -53,6 +53,22 @@ public sealed class RescueControllerTests
     }
 
     [Fact]
+    public void The_skydivers_close_shot_put_the_camera_among_her_limbs_now_it_keeps_her_whole_in_view()
+    {
+        using var f = new CityFixture(4);
+        f.Seconds(8); // the close shot as the chute fails, in its slow motion
+        var camera = f.Named("SmoothCamera").Transform;
+        var chest = f.Named("FreeFall6").Transform;
+        float nearest = float.MaxValue;
+        for (int i = 0; i < 20; i++)
+        {
+            f.Seconds(0.5);
+            if (f.Active("SmoothCamera")) nearest = MathF.Min(nearest, Vector3.Distance(camera.Position, chest.Position));
+        }
+        Assert.True(nearest is > 2.5f and < 100f, $"the camera came within {nearest} m of her chest");
+    }
+
+    [Fact]
     public void The_lifted_runner_sits_in_the_carry_anchor_with_no_offset_of_her_own()
     {
         using var f = new CityFixture(6);

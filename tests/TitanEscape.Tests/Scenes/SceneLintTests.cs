@@ -31,11 +31,7 @@ public class SceneLintTests
         var data = Directory.CreateTempSubdirectory("titan-lint-").FullName;
         try
         {
-            using var engine = new GameEngine(new EngineOptions { BuildTable = GameBuildTable.Create(), Seed = 3 });
-            engine.Paths.PersistentDataPath = data;
-            TitanEscape.Physics.JitterPhysics.Install(engine);
-            GameBootstrap.Install(engine, new GameLaunchOptions { Host = "none", DataDir = data, ConnectivityProbeUrl = Desktop.CommandLineTests.LocalProbe });
-            engine.Boot(sceneName);
+            using var engine = SceneBoot.Start(sceneName, data);
             Assert.Equal(sceneName, engine.Scenes.ActiveScene.Name);
             engine.RunSeconds(3);
 

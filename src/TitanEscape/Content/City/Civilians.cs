@@ -41,10 +41,22 @@ public static class Civilians
     public static Quaternion CarriedRotation => MathUtil.LookRotation(Vector3.UnitX, Vector3.Normalize(new Vector3(-0.55f, 0.84f, 0f)));
 
     /// <summary>Where a carried person's root goes in the carrier's space, for a look of that size.</summary>
-    public static Vector3 CarriedRoot(SkeletonDescription look, float carrierScale = 1f)
+    public static Vector3 CarriedRoot(SkeletonDescription look, float carrierScale = 1f) => RootIn(look, carrierScale, CarriedRotation);
+
+    // The root of a person held with her hips on the carrier's arms and turned by rotation, in his space.
+    private static Vector3 RootIn(SkeletonDescription look, float carrierScale, Quaternion rotation)
     {
         float hips = look.HipsHeight * look.Scale;
-        return CarriedHips * carrierScale - Vector3.Transform(new Vector3(0f, hips, 0f), CarriedRotation);
+        return CarriedHips * carrierScale - Vector3.Transform(new Vector3(0f, hips, 0f), rotation);
+    }
+
+    // Puts go where a held person of that look sits, turned by rotation, riding on the carrier's chest.
+    private static void Hold(GameObject go, SkeletonDescription look, HumanoidRig carrier, Quaternion rotation)
+    {
+        var root = carrier.GameObject.Transform;
+        go.Transform.Position = root.TransformPoint(RootIn(look, carrier.Scale, rotation));
+        go.Transform.Rotation = root.Rotation * rotation;
+        go.Transform.SetParent(carrier.GetBone(HumanBone.Chest) ?? root, worldPositionStays: true);
     }
 
     /// <summary>
@@ -53,12 +65,8 @@ public static class Civilians
     /// </summary>
     public static GameObject Carried(string name, SkeletonDescription look, HumanoidRig carrier)
     {
-        var root = carrier.GameObject.Transform;
-        var rig = Spawn(name, look, CivilianControllers.Posed("Carried", CivilianClips.BeingCarried), Vector3.Zero, 0f);
-        var go = rig.Root;
-        go.Transform.Position = root.TransformPoint(CarriedRoot(look, carrier.Scale));
-        go.Transform.Rotation = root.Rotation * CarriedRotation;
-        go.Transform.SetParent(carrier.GetBone(HumanBone.Chest) ?? root, worldPositionStays: true);
+        var go = Spawn(name, look, CivilianControllers.Posed("Carried", CivilianClips.BeingCarried), Vector3.Zero, 0f).Root;
+        Hold(go, look, carrier, CarriedRotation);
         go.SetActive(false);
         return go;
     }
@@ -72,14 +80,8 @@ public static class Civilians
     /// </summary>
     public static GameObject CarryAnchor(string name, SkeletonDescription look, HumanoidRig carrier, bool lying = false)
     {
-        var root = carrier.GameObject.Transform;
         var anchor = new GameObject(name);
-        var rotation = lying ? LyingAcrossRotation : CarriedRotation;
-        float hips = look.HipsHeight * look.Scale;
-        var local = CarriedHips * carrier.Scale - Vector3.Transform(new Vector3(0f, hips, 0f), rotation);
-        anchor.Transform.Position = root.TransformPoint(local);
-        anchor.Transform.Rotation = root.Rotation * rotation;
-        anchor.Transform.SetParent(carrier.GetBone(HumanBone.Chest) ?? root, worldPositionStays: true);
+        Hold(anchor, look, carrier, lying ? LyingAcrossRotation : CarriedRotation);
         return anchor;
     }
 }

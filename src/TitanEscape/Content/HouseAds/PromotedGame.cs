@@ -19,5 +19,5 @@ public sealed record PromotedGame(string Package, string Title, ThemeColor Main,
     public string GifFile => Package + ".gif";
 
     /// <summary>The store page a tap opens.</summary>
-    public string StoreLink => "market://details?id=" + Package;
+    public string StoreLink => TitanEscape.Platform.StoreLink.Page(Package);
 }

@@ -34,7 +34,7 @@ public sealed class MenuNavigator : Behaviour
     protected override void Update()
     {
         var input = GameEngine.Require().Input;
-        if (Focused is null || UiQuery.WhyNotClickable(Focused) is not null) Focus(PickDefault());
+        if (Focused is null || !UiQuery.IsClickable(Focused)) Focus(PickDefault());
         if (input.MouseDelta != Vector2.Zero && HoveredButton() is { } hovered) Focus(hovered);
 
         var direction = ReadDirection(input);
@@ -55,12 +55,14 @@ public sealed class MenuNavigator : Behaviour
     private Button? PickDefault()
     {
         foreach (var b in Preferred)
-            if (b && UiQuery.WhyNotClickable(b) is null) return b;
+            if (b && UiQuery.IsClickable(b)) return b;
         Button? best = null;
         float bestScore = float.MaxValue;
-        foreach (var b in UiSystem.Current.Buttons)
+        var buttons = UiSystem.Current.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
         {
-            if (UiQuery.WhyNotClickable(b) is not null) continue;
+            var b = buttons[i];
+            if (!UiQuery.IsClickable(b)) continue;
             var c = b.RectTransform.ScreenRect.Center;
             float score = c.Y * 4f + c.X; // reading order: top rows first
             if (score < bestScore) { bestScore = score; best = b; }
@@ -72,7 +74,7 @@ public sealed class MenuNavigator : Behaviour
     {
         var hit = UiSystem.Current.EventSystem.Hovered;
         var button = hit?.GetComponentInParent<Button>();
-        return button is not null && UiQuery.WhyNotClickable(button) is null ? button : null;
+        return button is not null && UiQuery.IsClickable(button) ? button : null;
     }
 
     private Vector2 ReadDirection(InputState input)
@@ -90,6 +92,18 @@ public sealed class MenuNavigator : Behaviour
     // A key that is some visible button's own shortcut belongs to that button, not to the focus.
     private static bool Pressed(InputState input, KeyCode key) => input.GetKeyDown(key) && UiSystem.Current.TopmostClickable(key) is null;
 
+    // As TopmostClickable(key) is not null, without its copy of the list: this runs every frame.
+    private static bool AnotherButtonAnswers(KeyCode key)
+    {
+        var buttons = UiSystem.Current.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (b.IsActiveAndEnabled && b.RespondsTo(key) && UiQuery.IsClickable(b)) return true;
+        }
+        return false;
+    }
+
     private static bool Crossed(float now, float before) => now >= StickThreshold && before < StickThreshold;
 
     /// <summary>The clickable button closest ahead in a screen direction (Y down), favouring ones in line.</summary>
@@ -100,7 +114,7 @@ public sealed class MenuNavigator : Behaviour
         float bestScore = float.MaxValue;
         foreach (var b in UiSystem.Current.Buttons)
         {
-            if (b == from || UiQuery.WhyNotClickable(b) is not null) continue;
+            if (b == from || !UiQuery.IsClickable(b)) continue;
             var d = b.RectTransform.ScreenRect.Center - origin;
             float along = Vector2.Dot(d, direction);
             if (along <= 1f) continue;
@@ -131,7 +145,15 @@ public sealed class MenuNavigator : Behaviour
         rt.Pivot = target.Pivot;
         rt.SizeDelta = target.SizeDelta + new Vector2(RingMargin * 2f);
         rt.AnchoredPosition = target.AnchoredPosition + (target.Pivot - new Vector2(0.5f)) * RingMargin * 2f;
-        if (_hint is not null) _hint.Value = HintText(GameEngine.Require().Input.LastDevice);
+        if (_hint is not null)
+        {
+            var device = GameEngine.Require().Input.LastDevice;
+            _hint.Value = HintText(device);
+            // Where a button of its own answers Enter (a dialog's SAVE), Enter does not press the focus: no badge then.
+            var enter = device == InputDevice.Gamepad ? KeyCode.GamepadSouth : KeyCode.Return;
+            bool focusTakesEnter = !AnotherButtonAnswers(enter);
+            if (_hint.Transform.Parent is { } badge && badge.GameObject.ActiveSelf != focusTakesEnter) badge.GameObject.SetActive(focusTakesEnter);
+        }
         float pulse = 0.65f + 0.35f * MathF.Sin(Engine.Timing.Time.UnscaledTime * 5f);
         ring.Color = GameTheme.Text.ToUi().WithAlpha(pulse);
     }

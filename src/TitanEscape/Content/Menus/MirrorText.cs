@@ -16,6 +16,15 @@ public sealed class MirrorText : Behaviour
 
     private void Copy()
     {
-        if (Source && Target) Target!.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, Format, Source!.Value);
+        if (!Source || !Target) return;
+        // Formatted again only when the source text or the format changed (asked every frame).
+        var text = Source!.Value;
+        if (ReferenceEquals(text, _copied) && ReferenceEquals(Format, _copiedFormat)) return;
+        _copied = text;
+        _copiedFormat = Format;
+        Target!.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, Format, text);
     }
+
+    private string? _copied;
+    private string? _copiedFormat;
 }

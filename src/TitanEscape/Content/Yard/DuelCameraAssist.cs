@@ -40,11 +40,15 @@ public sealed class DuelCameraAssist : Behaviour
         orbit.angleV += (-lookDown - orbit.angleV) * step;
     }
 
+    // Asked every frame: one list, refilled.
+    private readonly List<GameObject> _enemies = new();
+
     private FighterEnemy? NearestStanding()
     {
         FighterEnemy? best = null;
         float bestDistance = reach * reach;
-        foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
+        GameObject.FindGameObjectsWithTag("Enemy", _enemies);
+        foreach (var enemy in _enemies)
         {
             if (enemy.GetComponent<FighterEnemy>() is not { IsDying: false } fighter) continue;
             float d = Vector3.DistanceSquared(enemy.Transform.Position, hero!.Position);

@@ -51,7 +51,7 @@ public sealed class AdNetworks
     /// <summary>The networks of the engine running on this thread (stand-ins answering "loaded" if none were installed).</summary>
     public static AdNetworks Current => For(GameEngine.Require());
 
-    public static AdNetworks For(GameEngine engine) => engine.Services.GetOrAdd(() => new AdNetworks(engine));
+    public static AdNetworks For(GameEngine engine) => engine.Services.GetOrAdd(engine, static e => new AdNetworks(e));
 
     /// <summary>Sets how the stand-ins of <paramref name="engine"/> answer (the command line's <c>--ad-networks</c>).</summary>
     public static AdNetworks Install(GameEngine engine, AdAnswerPlan plan)

@@ -13,6 +13,7 @@ public sealed class AdNetworksPanel : Behaviour
     public Text? answer;
     public Text? calls;
     private int _seen = -1;
+    private AdAnswerPlan? _shownPlan;
 
     public void AnswerLoaded() => Set(AdAnswer.Loaded);
     public void AnswerClosed() => Set(AdAnswer.Closed);
@@ -21,7 +22,12 @@ public sealed class AdNetworksPanel : Behaviour
     protected override void Update()
     {
         var networks = AdNetworks.Current;
-        if (answer is not null) answer.Value = "Stand-ins answer: " + networks.Plan;
+        // Texts are made again only when what they show changes.
+        if (answer is not null && !ReferenceEquals(_shownPlan, networks.Plan))
+        {
+            _shownPlan = networks.Plan;
+            answer.Value = "Stand-ins answer: " + networks.Plan;
+        }
         if (calls is null || networks.Calls.Count == _seen) return;
         _seen = networks.Calls.Count;
         calls.Value = string.Join("\n", networks.Calls.TakeLast(Shown)

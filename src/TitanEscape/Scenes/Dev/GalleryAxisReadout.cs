@@ -8,10 +8,15 @@ namespace TitanEscape.Scenes.Dev;
 public sealed class GalleryAxisReadout : Behaviour
 {
     public Text? target;
+    private (float X, float Y)? _shown;
 
     protected override void Update()
     {
         if (target is null) return;
-        target.Value = FormattableString.Invariant($"{Input.GetAxis("Horizontal"):0.00}, {Input.GetAxis("Vertical"):0.00}");
+        // The text is made again only when what it shows changes (hundredths, as it is written).
+        var now = (MathF.Round(Input.GetAxis("Horizontal"), 2), MathF.Round(Input.GetAxis("Vertical"), 2));
+        if (_shown == now) return;
+        _shown = now;
+        target.Value = FormattableString.Invariant($"{now.Item1:0.00}, {now.Item2:0.00}");
     }
 }

@@ -69,7 +69,8 @@ public static class HouseAdPieces
         next.PreserveAspect = true;
         next.RaycastTarget = false;
 
-        CloseButton(nameof(MiniADdIcon_script.OnCrossbtn), picture.Transform, icon.OnCrossbtn, KeyCode.K);
+        // J, beside its H: K is the SERVICE button's.
+        CloseButton(nameof(MiniADdIcon_script.OnCrossbtn), picture.Transform, icon.OnCrossbtn, KeyCode.J);
         icon.child = next.GameObject;
         icon.switchadicon = true;
         icon.startMarker = picture.Transform.LocalPosition;

@@ -41,7 +41,6 @@ public static class FightScene
         var hero = HeroFactory.Spawn(L.HeroStart, new HeroSpawnOptions
         {
             // He stands in a fighter's stance between blows.
-            // He stands in a fighter's stance between blows.
             Clips = HeroClipSet.Standard with { Idle = YardClips.Stance },
             LevelSound = LevelSoundBank.LevelMusic,
             Duel = true,
