@@ -51,6 +51,25 @@ public sealed class MenuInputTests
         Assert.True(f.Active("FocusHintBadge"));
     }
 
+    [Theory]
+    [InlineData("ShowRateMe")]
+    [InlineData("OpenSignIn")]
+    [InlineData("OpenPrivacy")]
+    [InlineData("OpenChannelSettings")]
+    public void Every_main_menu_dialog_is_left_with_Escape_back_to_the_menu(string opener)
+    {
+        using var f = new MenuFixture().Open("MainMenu_KR4");
+        f.Engine.RunFrames(2);
+        f.Click(opener);
+        f.Engine.RunFrames(30);
+        Assert.False(f.Clickable("play"), $"{opener} opens a dialog over the menu");
+        Tap(f, KeyCode.Escape);
+        f.Engine.RunFrames(30);
+        Assert.Equal("MainMenu_KR4", f.Scene);
+        Assert.True(f.Clickable("play"), $"after {opener}, Escape leaves PLAY covered");
+        Assert.Equal("play", Focused(f));
+    }
+
     [Fact]
     public void Escape_opens_the_exit_dialog_whose_focus_is_No_and_Escape_again_closes_it()
     {
