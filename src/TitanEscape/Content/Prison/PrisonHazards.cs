@@ -20,7 +20,7 @@ public static class PrisonHazards
     /// <summary>What the prison scene hands over.</summary>
     public sealed record Site(
         int Mission, GameObject Controller, HeroParts Hero, CompoundParts Compound, IReadOnlyList<GameObject?> Groups,
-        Transform Bars, PrisonPalette Palette, GameObject? Hammer, GameObject? Knife);
+        Transform Bars, PrisonPalette Palette, GameObject? Hammer, GameObject? Knife, GameObject? Building, GameObject? Fire);
 
     /// <summary>The gates a swung hammer breaks open.</summary>
     public static readonly string[] HammerGates = ["InnerGate", "MainGate"];
@@ -49,6 +49,7 @@ public static class PrisonHazards
             }
             MissionLasers(site.Mission, group.Transform);
         }
+        if (site.Mission == Session.MissionController_KR4.BurningOfficeMission) BurningOffice.Dress(site.Building, site.Fire);
         return fx;
     }
 
@@ -78,7 +79,7 @@ public static class PrisonHazards
 
     private static void MissionLasers(int mission, Transform group)
     {
-        if (mission == 4)
+        if (mission == Session.MissionController_KR4.BurningOfficeMission)
         {
             var t = HazardLayout.OfficeTrap;
             LaserRigs.Trap("OfficeLaserTrap", group, t.Emitter, t.Heading, t.Trip, t.TripSize);
