@@ -1,21 +1,26 @@
 using System.Numerics;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Rendering;
+using TitanEscape.Session;
 
 namespace TitanEscape.Content.Prison;
 
 /// <summary>
 /// Mission 4's office, ready to burn: its shell (the roof and a skin over its walls, coloured through the mesh's
 /// vertex colours) becomes the one renderer whose material the failure swaps for the burnt one, so walls and
-/// roof char together; and the fire grows flames out of the doorways and along the eaves, with drifting embers.
+/// roof char together; the fire grows flames out of the doorways and along the eaves, with drifting embers; and the
+/// hero's own bars and buttons go with the level's controls while the camera shows the fire.
 /// </summary>
 public static class BurningOffice
 {
     /// <summary>How far the skin stands off the walls, metres (clear of their faces).</summary>
     private const float Skin = 0.03f;
 
-    public static void Dress(GameObject? building, GameObject? fire)
+    public static void Dress(MissionController_KR4 setup, GameObject? heroHud)
     {
+        if (heroHud is not null) setup.OfficeBurning += () => heroHud.SetActive(false);
+        var building = setup.building;
+        var fire = setup.fire;
         if (building?.GetComponent<MeshRenderer>() is { Mesh: { } roof } shell)
         {
             var origin = building.Transform.Position;
@@ -34,7 +39,7 @@ public static class BurningOffice
         Flames("doorFlamesWest", fire.Transform, new Vector3(13.6f, 1.2f, -22f), new Vector3(-90f, 0f, 0f), 1.1f, 30f);
         Flames("doorFlamesNorth", fire.Transform, new Vector3(27f, 1.2f, -13.6f), new Vector3(-90f, 0f, 0f), 1.1f, 30f);
         for (int i = 0; i < 3; i++)
-            Flames($"eaveFlames{i}", fire.Transform, new Vector3(16.5f + i * 6f, CompoundLayout.BuildingHeight, -14.6f), new Vector3(-90f, 0f, 0f), 1.6f, 26f);
+            Flames($"eaveFlames{i}", fire.Transform, new Vector3(16.5f + i * 6f, CompoundLayout.BuildingHeight + 0.4f, -14.8f), new Vector3(-90f, 0f, 0f), 1.6f, 26f);
         var embers = new GameObject("embers");
         embers.Transform.SetParent(fire.Transform);
         embers.Transform.Position = at + new Vector3(0f, 1f, 0f);
