@@ -25,6 +25,9 @@ public sealed record LaunchOptions
     public bool SizeGiven { get; init; }
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;
+
+    /// <summary>Window mode: each frame advances the game 1/60 s whatever the real time, as headless runs do.</summary>
+    public bool FixedStep { get; init; }
     public string? LogPath { get; init; }
     public bool Verbose { get; init; }
     public string? ProbeUrl { get; init; }

@@ -7,8 +7,13 @@ namespace TitanEscape.Desktop.Launch;
 internal sealed class WindowFrameHost : IFrameHost
 {
     private readonly GameWindow _window;
+    private readonly bool _fixedStep;
 
-    private WindowFrameHost(GameWindow window) => _window = window;
+    private WindowFrameHost(GameWindow window, bool fixedStep)
+    {
+        _window = window;
+        _fixedStep = fixedStep;
+    }
 
     public static bool TryOpen(GameEngine engine, LaunchOptions options, out IFrameHost host, out string why)
     {
@@ -29,13 +34,17 @@ internal sealed class WindowFrameHost : IFrameHost
         if (!GameWindow.TryOpen(windowOptions, engine.Log, out var window, out why)) return false;
         window.Attach(engine);
         if (options.BenchPath is not null) window.Bench = new BenchRecorder();
-        host = new WindowFrameHost(window);
+        host = new WindowFrameHost(window, options.FixedStep);
         return true;
     }
 
     public bool CloseRequested => _window.CloseRequested;
 
-    public double BeginFrame(GameEngine engine) => _window.PollInput(engine);
+    public double BeginFrame(GameEngine engine)
+    {
+        double real = _window.PollInput(engine);
+        return _fixedStep ? HeadlessFrameHost.FrameSeconds : real;
+    }
 
     public void EndFrame(GameEngine engine) { }
 

@@ -117,7 +117,8 @@ public sealed class UiSystem
     public Button? TopmostClickable(Input.KeyCode key)
     {
         Button? best = null;
-        foreach (var b in _buttons.ToArray())
+        // No copy: nothing here changes the list, and menus ask this every frame.
+        foreach (var b in _buttons)
         {
             if (!b.IsActiveAndEnabled || !b.RespondsTo(key)) continue;
             if (!UiQuery.IsClickable(b)) continue;

@@ -67,13 +67,9 @@ public sealed class AdsFBInterstitialController : Behaviour
         {
             Debug.Log("show fb interestitial");
             isLoaded = false;
-            check1 = false;
-            check2 = false;
             interstitialAd.Show();
         }
-        check1 = false;
-        check2 = false;
-        loadinterstitial();
+        LoadInterstitial();
     }
 
     /// <summary>The placement for a family and a step of the ladder.</summary>

@@ -133,22 +133,23 @@ public class UIManagerQRV : Behaviour
     private void BackdropIn()
     {
         if (_MaskBg is not { } mask || !mask) return;
-        Tweens.Kill(mask);
         mask.GameObject.SetActive(true);
-        mask.RaycastTarget = true;
-        mask.Color = Color.Black.WithAlpha(0f);
-        Tweens.To(() => mask.Color.A, a => mask.Color = mask.Color.WithAlpha(a), BackdropAlpha, BackdropSeconds, mask).SetUpdate(true);
+        FadeBackdrop(mask, catchesPointer: true, from: 0f, to: BackdropAlpha);
     }
 
     private void BackdropOut()
     {
         if (_MaskBg is not { } mask || !mask) return;
-        Tweens.Kill(mask);
-        mask.RaycastTarget = false;
-        mask.Color = Color.Black.WithAlpha(BackdropAlpha);
-        Tweens.To(() => mask.Color.A, a => mask.Color = mask.Color.WithAlpha(a), 0f, BackdropSeconds, mask)
-            .SetUpdate(true)
+        FadeBackdrop(mask, catchesPointer: false, from: BackdropAlpha, to: 0f)
             .OnComplete(() => { if (mask) mask.GameObject.SetActive(false); });
+    }
+
+    private static Tween FadeBackdrop(Image mask, bool catchesPointer, float from, float to)
+    {
+        Tweens.Kill(mask);
+        mask.RaycastTarget = catchesPointer;
+        mask.Color = Color.Black.WithAlpha(from);
+        return Tweens.To(() => mask.Color.A, a => mask.Color = mask.Color.WithAlpha(a), to, BackdropSeconds, mask).SetUpdate(true);
     }
 
     private GameObject? Body() => Group()?.GameObject ?? Rect()?.GameObject;

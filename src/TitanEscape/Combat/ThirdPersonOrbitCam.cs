@@ -169,7 +169,8 @@ public sealed class ThirdPersonOrbitCam : Behaviour
 
     private float ClearDistance(Vector3 pivot, Vector3 direction, float distance)
     {
-        int mask = Layers.DefaultRaycastLayers & ~(1 << GameLayers.Player);
+        // Walls pull the lens in; people do not: a crowd around the hero would push it into his head.
+        int mask = Layers.DefaultRaycastLayers & ~(1 << GameLayers.Player | 1 << GameLayers.Enemy | 1 << GameLayers.Head | 1 << GameLayers.Body);
         float reach = distance + wallPadding;
         float clear = distance;
         float radius = MathF.Max(0.05f, wallPadding * 0.6f);

@@ -91,7 +91,7 @@ public sealed class WeaponLauncher : Behaviour
         if (shot.GetComponent<damageGiver>() is { } giver) giver.Owner = owner;
         shots++;
         muzzleFlash?.Emit(12);
-        if (flashLight is not null) _flashLeft = 0.06f;
+        if (flashLight is not null) _flashLeft = 0.08f;
         if (shotSound is not null) AudioSource.PlayClipAtPoint(shotSound, from.Position, 0.7f);
         return true;
     }

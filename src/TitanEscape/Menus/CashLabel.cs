@@ -15,7 +15,7 @@ public sealed class CashLabel : Behaviour
     {
         int cash = Cash.Balance;
         if (!label || _shown == cash) return;
-        label!.Value = "$" + cash;
+        label!.Value = Cash.Text(cash);
         _shown = cash;
     }
 }

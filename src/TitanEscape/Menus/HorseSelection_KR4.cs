@@ -57,7 +57,7 @@ public sealed class HorseSelection_KR4 : Behaviour
     public void ButtonNexLevel()
     {
         ClickSound.Play(this, buttonSound);
-        SceneManager.LoadScene("LevelSelection_KR4");
+        SceneManager.LoadScene(SceneNames.LevelSelection_KR4);
     }
 
     /// <summary>Shows hero <paramref name="ID"/>; one step past either end wraps round.</summary>

@@ -16,7 +16,7 @@ namespace TitanEscape.Menus;
 /// </summary>
 public sealed class MissionOneSelection_KR4 : Behaviour
 {
-    public const string GameplayScene = "Scene_KR4";
+    public const string GameplayScene = SceneNames.Scene_KR4;
     public const float LoadingSeconds = 10f;
     /// <summary>Missions the rewarded video opens.</summary>
     public const int VideoOpens = 10;

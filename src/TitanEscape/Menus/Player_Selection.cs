@@ -3,6 +3,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Keys;
+using TitanEscape.Session;
 
 namespace TitanEscape.Menus;
 
@@ -52,7 +53,7 @@ public sealed class Player_Selection : Behaviour
         int cash = Prefs.GetInt(SavedKeys.Total_Currency);
         if (Total_Currency && _shownCash != cash)
         {
-            Total_Currency!.Value = "$" + cash;
+            Total_Currency!.Value = Cash.Text(cash);
             _shownCash = cash;
         }
         Prefs.SetInt(SavedKeys.Buyed, Prefs.GetInt(SavedKeys.PlayerPurchased));
@@ -113,7 +114,7 @@ public sealed class Player_Selection : Behaviour
         Prefs.SetInt(SavedKeys.PlayerPrice, Prefs.GetInt(SavedKeys.PlayerPrice) + by);
         Wrap();
         SetActive(At(Players, Prefs.GetInt(SavedKeys.MyPlayers)), true);
-        if (Player_Price_Text) Player_Price_Text!.Value = "$" + Price();
+        if (Player_Price_Text) Player_Price_Text!.Value = Cash.Text(Price());
         int shown = Prefs.GetInt(SavedKeys.PlayerPrice);
         bool locked = shown > Prefs.GetInt(SavedKeys.Buyed) && shown != 0;
         ShowLocked(locked);

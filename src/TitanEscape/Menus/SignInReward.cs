@@ -1,4 +1,3 @@
-using System.Globalization;
 using TitanEscape.Content.Menus;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Audio;
@@ -38,7 +37,7 @@ public sealed class SignInReward : Behaviour
         ClickSound.Play(this, paySound);
     }
 
-    public static string BalanceText(int cash) => "$" + cash.ToString(CultureInfo.InvariantCulture);
+    public static string BalanceText(int cash) => Cash.Text(cash);
 
     private void ShowBalance()
     {

@@ -43,7 +43,7 @@ public sealed partial class RescueController
         yield break;
     }
 
-    /// <summary>Missions 1 to 3 (steps 7–9, 1–3, 4–6): a pause, four seconds on the set piece, then play.</summary>
+    /// <summary>Missions 1 to 3: a pause, four seconds on the set piece, then play.</summary>
     private IEnumerator FlyOver(GameObject? target)
     {
         yield return new WaitForSeconds(0.5f);
@@ -56,7 +56,7 @@ public sealed partial class RescueController
         intial_timesetting();
     }
 
-    /// <summary>Mission 6 (steps 10–11): the park, the runner and her marker.</summary>
+    /// <summary>Mission 6: the park, the runner and her marker.</summary>
     private IEnumerator RunnerFlyOver()
     {
         yield return new WaitForSeconds(2.5f);
@@ -69,7 +69,7 @@ public sealed partial class RescueController
     }
 
     /// <summary>
-    /// Mission 4 (steps 12–21): the skydiver leaves the plane, a close shot in slow motion as the chute fails, the
+    /// Mission 4: the skydiver leaves the plane, a close shot in slow motion as the chute fails, the
     /// catch. The mission succeeds as the cut-scene ends (it used to end with nothing left to do).
     /// </summary>
     private IEnumerator Skydiver()
@@ -115,13 +115,12 @@ public sealed partial class RescueController
     }
 
     /// <summary>
-    /// Mission 0 (steps 0, 22–31): the worker on the scaffold, the swinging beam, the fall in slow motion and the
+    /// Mission 0: the worker on the scaffold, the swinging beam, the fall in slow motion and the
     /// catch; the hero then stands at the placement point already carrying her, the hospital under the arrow.
     /// </summary>
     private IEnumerator FallingWorker()
     {
-        Hide(UIcanvas);
-        ResetJoystick();
+        TakeTheHero();
         Show(B_FreeFall, 0, 1, 2, 6);
         Hide(B_FreeFall, 7);
         yield return new WaitForSeconds(0.1f);

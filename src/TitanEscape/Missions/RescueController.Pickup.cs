@@ -44,10 +44,10 @@ public sealed partial class RescueController
         Time.TimeScale = 1f;
     }
 
-    // Steps 0–5.
+    // Mission 2: the boy goes over the edge of the bridge.
     private IEnumerator BoyPickUp() => CatchPickUp(Level1, "boyanim", untilSlow: 3.1f, slowFor: 1.3f, afterSlow: 0f);
 
-    // Steps 6–11.
+    // Mission 3: the window cleaner loses his grip.
     private IEnumerator CleanerPickUp() => CatchPickUp(Hangwithwall, "hanganim", untilSlow: 2.4f, slowFor: 0.4f, afterSlow: 1f);
 
     /// <summary>
@@ -86,7 +86,7 @@ public sealed partial class RescueController
         GiveTheHeroBack();
     }
 
-    // Steps 12–14.
+    // Mission 1, first arrival: the fire blocks the door and the hero goes to the fire zone.
     private IEnumerator FireBlocksTheDoor()
     {
         yield return FireCutscene();
@@ -119,7 +119,7 @@ public sealed partial class RescueController
         Hide(SmoothCamera);
     }
 
-    // Steps 0 (mission 6), 15–17: the hero kneels at her side, lifts her, and carries her on.
+    // Mission 6: the hero kneels at her side, lifts her, and carries her on.
     private IEnumerator RunnerPickUp()
     {
         Show(SmoothCamera);

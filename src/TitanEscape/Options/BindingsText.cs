@@ -1,4 +1,5 @@
 using TitanEscape.Engine.Input;
+using TitanEscape.Engine.Logging;
 using TitanEscape.Keys;
 
 namespace TitanEscape.Options;
@@ -53,5 +54,6 @@ public static class BindingsText
         return GameActions.Reserved.Contains(key) && !input.DefaultKeysOf(action).Contains(key) ? null : key;
     }
 
-    private static string Short(string s) => s.Length <= 40 ? s : s[..40] + "…";
+    // The saved text may have been edited by hand: its pieces go into the log cut and escaped.
+    private static string Short(string s) => OutsideText.ForLog(s, 40);
 }

@@ -81,7 +81,7 @@ public static class PrisonScene
         setup.firesound = HeroSounds.Transform;
         setup.smoothcamera = FireCamera(compound.Office);
         (setup.hammer, setup.knife) = PrisonProps.Build(compound.Root.Transform, palette);
-        PrisonHazards.Build(new PrisonHazards.Site(mission, controller, hero, compound, groups, bars.Transform, palette, setup.hammer, setup.knife));
+        PrisonHazards.Build(new PrisonHazards.Site(mission, controller, hero, compound, groups, bars.Transform, palette, setup));
         setupObject.SetActive(true);
 
         new GameObject("LevelIntro").AddComponent<LevelIntro>();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using TitanEscape.Engine;
 using TitanEscape.Keys;
 
@@ -7,6 +8,9 @@ namespace TitanEscape.Session;
 public static class Cash
 {
     public static int Balance => Prefs.GetInt(SavedKeys.Total_Currency);
+
+    /// <summary>An amount of cash as the menus show it: "$150".</summary>
+    public static string Text(int amount) => "$" + amount.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Adds <paramref name="amount"/> (≥ 0); the balance stops at the largest value it can hold.</summary>
     public static int Add(int amount)

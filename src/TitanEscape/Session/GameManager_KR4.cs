@@ -104,6 +104,8 @@ public sealed class GameManager_KR4 : Behaviour
     {
         ClientIdeSystem.Control(ClientIde.Native, ClientIde.CodePlay);
         Time.TimeScale = _resumeTimeScale;
+        // The key legend the pause put away comes back with play.
+        Show(Controls);
         Dialogs?.Dia_Resume();
     }
 

@@ -49,6 +49,9 @@ public sealed class MissionController_KR4 : Behaviour
     private bool _won;
     private bool _failing;
 
+    /// <summary>Raised once as mission 4's failure starts burning the office (its cut-scene begins).</summary>
+    public event Action? OfficeBurning;
+
     /// <summary>True when this mission stages its own failure (the burning office) before the panel.</summary>
     public bool StagesFailure => GlobalScripts.CurrLevelIndex == BurningOfficeMission;
 
@@ -107,6 +110,7 @@ public sealed class MissionController_KR4 : Behaviour
         // The time running out and the hero falling may both come: the office burns once.
         if (_failing) return;
         _failing = true;
+        OfficeBurning?.Invoke();
         Invoke(nameof(playeffectonbuild), 2f);
         Invoke(nameof(changebuildmat), 2.6f);
         smoothcamera?.SetActive(true);

@@ -29,12 +29,14 @@ public sealed class BindingText : Behaviour
     public static Text Bind(Text text, string template)
     {
         ArgumentNullException.ThrowIfNull(text);
-        if (!template.Contains('{'))
+        var binding = text.GameObject.GetComponent<BindingText>();
+        // A plain text needs no binding, unless the text has one already: it then follows the new template.
+        if (binding is null && !template.Contains('{'))
         {
             text.Value = template;
             return text;
         }
-        var binding = text.GameObject.GetComponent<BindingText>() ?? text.GameObject.AddComponent<BindingText>();
+        binding ??= text.GameObject.AddComponent<BindingText>();
         binding.Template = template;
         binding.Target = text;
         binding.Refresh(force: true);

@@ -142,8 +142,8 @@ public static class GameUi
         button.OnClick.AddListener(operation, onClick);
         Label("Caption", image.Transform, caption, GameTheme.BodySize, GameTheme.Text).GameObject.Fill();
         foreach (var key in extraKeys) button.GameObject.AddComponent<ExtraShortcut>().Key = key;
-        if (extraKeys.Length > 0 && extraKeys[0] is var first && first is < KeyCode.GamepadSouth)
-            button.ShortcutLabel = KeyLabels.Short(shortcut) + " / " + KeyLabels.Short(first);
+        if (extraKeys.Length > 0 && InputState.DeviceOf(extraKeys[0]) == InputDevice.KeyboardMouse)
+            button.ShortcutLabel = KeyLabels.Short(shortcut) + " / " + KeyLabels.Short(extraKeys[0]);
         return button;
     }
 

@@ -1,6 +1,6 @@
 namespace TitanEscape.Tests.LevelFlow;
 
-/// <summary>Resume brings back the speed the level ran at when it was paused.</summary>
+/// <summary>Resume brings back the speed the level ran at when it was paused, and the controls the pause put away.</summary>
 public sealed class PauseResumeTests
 {
     [Theory]
@@ -19,5 +19,20 @@ public sealed class PauseResumeTests
         f.Manager.OnTapResume();
 
         Assert.Equal(speed, f.TimeScale);
+    }
+
+    [Fact]
+    public void The_key_legend_went_for_good_at_the_first_pause_now_a_resume_brings_it_back()
+    {
+        using var f = new LevelFixture();
+        f.Play();
+        Assert.True(f.Active("Controls"));
+
+        f.Manager.OnTapPause();
+        Assert.False(f.Active("Controls"));
+        f.Manager.OnTapResume();
+
+        Assert.True(f.Active("Controls"));
+        Assert.True(f.Active("PauseBtn"));
     }
 }

@@ -36,6 +36,41 @@ public sealed class MenuInputTests
     }
 
     [Fact]
+    public void The_focus_badge_said_Enter_where_Enter_pressed_another_button_now_it_shows_only_where_Enter_presses_the_focus()
+    {
+        using var f = new MenuFixture().Open("MainMenu_KR4");
+        Assert.True(f.Active("FocusHintBadge"), "Enter presses PLAY, the focus");
+
+        f.Click("OpenPrivacy");
+        Tap(f, KeyCode.LeftArrow);
+        Assert.NotNull(Focused(f));
+        Assert.False(f.Active("FocusHintBadge"), "the dialog's SAVE answers Enter whatever has the focus");
+
+        f.Click("ClosePrivacy");
+        f.Engine.RunFrames(2);
+        Assert.True(f.Active("FocusHintBadge"));
+    }
+
+    [Theory]
+    [InlineData("ShowRateMe")]
+    [InlineData("OpenSignIn")]
+    [InlineData("OpenPrivacy")]
+    [InlineData("OpenChannelSettings")]
+    public void Every_main_menu_dialog_is_left_with_Escape_back_to_the_menu(string opener)
+    {
+        using var f = new MenuFixture().Open("MainMenu_KR4");
+        f.Engine.RunFrames(2);
+        f.Click(opener);
+        f.Engine.RunFrames(30);
+        Assert.False(f.Clickable("play"), $"{opener} opens a dialog over the menu");
+        Tap(f, KeyCode.Escape);
+        f.Engine.RunFrames(30);
+        Assert.Equal("MainMenu_KR4", f.Scene);
+        Assert.True(f.Clickable("play"), $"after {opener}, Escape leaves PLAY covered");
+        Assert.Equal("play", Focused(f));
+    }
+
+    [Fact]
     public void Escape_opens_the_exit_dialog_whose_focus_is_No_and_Escape_again_closes_it()
     {
         using var f = new MenuFixture().Open("MainMenu_KR4");

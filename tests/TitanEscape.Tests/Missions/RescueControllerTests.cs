@@ -9,6 +9,32 @@ namespace TitanEscape.Tests.Missions;
 public sealed class RescueControllerTests
 {
     [Fact]
+    public void The_rescue_hints_named_Q_whatever_the_bindings_now_they_name_the_key_bound()
+    {
+        using var f = new CityFixture(1);
+        var goal = f.Named("goalLine").GetComponent<Engine.UI.Text>()!;
+        var fireLine = f.Named("Firerescue19").Transform.Find("line")!.GetComponent<Engine.UI.Text>()!;
+        var pod = f.Rescue.Arrow!.GetComponent<TargetPod>()!;
+        Assert.Contains("[Q]", fireLine.Value);
+
+        var options = TitanEscape.Options.GameOptions.Of(f.Engine);
+        Assert.True(options.Rebind(GameActions.Spray, Engine.Input.InputDevice.KeyboardMouse, Engine.Input.KeyCode.V));
+        fireLine.Transform.Parent!.GameObject.SetActive(true); // as the fire blocks the door
+        f.Engine.RunFrames(1);
+        Assert.Contains("[V]", fireLine.Value);
+        pod.setarowtarget(f.Named("Firerescue7"));
+        f.Engine.RunFrames(1);
+        Assert.Equal("Spray the burning door  [V]", goal.Value);
+
+        // A plain goal after a keyed one stays as it is when the bindings change again.
+        pod.setarowtarget(f.Named("Firerescue10"));
+        f.Engine.RunFrames(1);
+        Assert.True(options.Rebind(GameActions.Spray, Engine.Input.InputDevice.KeyboardMouse, Engine.Input.KeyCode.N));
+        f.Engine.RunFrames(1);
+        Assert.Equal("Carry the resident to the ambulance bay", goal.Value);
+    }
+
+    [Fact]
     public void Spray_presses_after_the_fire_is_out_change_nothing()
     {
         using var f = new CityFixture(1);

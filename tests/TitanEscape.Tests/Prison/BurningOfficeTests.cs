@@ -14,8 +14,10 @@ public sealed class BurningOfficeTests
         var setup = f.Engine.World.Objects.Select(o => o.GetComponent<MissionController_KR4>()).First(m => m is not null)!;
         var building = setup.building!.GetComponent<MeshRenderer>()!;
 
+        Assert.True(f.Active("HeroHud"));
         f.Manager.FailMission();        // the countdown ran out
         f.Seconds(1);
+        Assert.False(f.Active("HeroHud"));
         f.HeroHealth.OnHit();           // and then the guards fell him
         Assert.True(f.Active("smoothcamera"));
         Assert.False(f.Active("fire"));

@@ -79,6 +79,23 @@ public sealed class PrisonSceneTests
     }
 
     [Fact]
+    public void The_marker_of_a_target_behind_the_camera_sat_on_the_key_legend_now_it_sits_above_it()
+    {
+        using var f = new PrisonFixture(0);
+        f.Play();
+        var camera = f.Engine.World.Objects.Select(o => o.GetComponent<TitanEscape.Combat.ThirdPersonOrbitCam>()).OfType<TitanEscape.Combat.ThirdPersonOrbitCam>().First();
+        camera.angleH += 180f; // the corridor guard is now behind the camera
+        f.Frames(3);
+
+        var legend = f.Engine.World.Objects.First(o => o.Name == "legend").Rect().ScreenRect;
+        foreach (var name in new[] { "markerPin", "markerText" })
+        {
+            var part = f.Engine.World.Objects.First(o => o.Name == name).Rect().ScreenRect;
+            Assert.True(part.YMax <= legend.YMin, $"{name} {part} overlaps the legend {legend}");
+        }
+    }
+
+    [Fact]
     public void Guards_beyond_their_follow_distance_walk_their_patrol_route()
     {
         using var f = new PrisonFixture(7);

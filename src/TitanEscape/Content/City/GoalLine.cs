@@ -1,6 +1,7 @@
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.UI;
 using TitanEscape.Missions;
+using TitanEscape.UI;
 
 namespace TitanEscape.Content.City;
 
@@ -18,6 +19,6 @@ public sealed class GoalLine : Behaviour
         var goal = pod?.arrowTarget;
         if (goal == _shown || line is null) return;
         _shown = goal;
-        if (goal is not null && lines.TryGetValue(goal, out var text)) line.Value = text;
+        if (goal is not null && lines.TryGetValue(goal, out var text)) BindingText.Bind(line, text);
     }
 }

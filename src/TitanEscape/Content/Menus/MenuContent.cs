@@ -1,5 +1,6 @@
 using TitanEscape.Content.Heroes;
 using TitanEscape.UI;
+using TitanEscape.Keys;
 
 namespace TitanEscape.Content.Menus;
 
@@ -37,9 +38,9 @@ public static class MenuContent
 
     public static readonly LevelCard[] Levels =
     [
-        new("MissionSelection_KR4", "PRISON BREAK", "Twelve missions to fight your way out of Blackrock prison.", new ThemeColor(120, 140, 170)),
-        new("Rescue_KR4", "CITY RESCUE", "Save the people of the city from fire and falling steel.", new ThemeColor(250, 190, 80)),
-        new("Fight_KR4", "GANG YARD", "One-on-one duels with the gang bosses under neon light.", new ThemeColor(230, 70, 160)),
+        new(SceneNames.MissionSelection_KR4, "PRISON BREAK", "Twelve missions to fight your way out of Blackrock prison.", new ThemeColor(120, 140, 170)),
+        new(SceneNames.Rescue_KR4, "CITY RESCUE", "Save the people of the city from fire and falling steel.", new ThemeColor(250, 190, 80)),
+        new(SceneNames.Fight_KR4, "GANG YARD", "One-on-one duels with the gang bosses under neon light.", new ThemeColor(230, 70, 160)),
     ];
 
     public const int MissionCount = 12;

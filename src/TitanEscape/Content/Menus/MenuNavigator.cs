@@ -92,6 +92,18 @@ public sealed class MenuNavigator : Behaviour
     // A key that is some visible button's own shortcut belongs to that button, not to the focus.
     private static bool Pressed(InputState input, KeyCode key) => input.GetKeyDown(key) && UiSystem.Current.TopmostClickable(key) is null;
 
+    // As TopmostClickable(key) is not null, without its copy of the list: this runs every frame.
+    private static bool AnotherButtonAnswers(KeyCode key)
+    {
+        var buttons = UiSystem.Current.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (b.IsActiveAndEnabled && b.RespondsTo(key) && UiQuery.IsClickable(b)) return true;
+        }
+        return false;
+    }
+
     private static bool Crossed(float now, float before) => now >= StickThreshold && before < StickThreshold;
 
     /// <summary>The clickable button closest ahead in a screen direction (Y down), favouring ones in line.</summary>
@@ -133,7 +145,15 @@ public sealed class MenuNavigator : Behaviour
         rt.Pivot = target.Pivot;
         rt.SizeDelta = target.SizeDelta + new Vector2(RingMargin * 2f);
         rt.AnchoredPosition = target.AnchoredPosition + (target.Pivot - new Vector2(0.5f)) * RingMargin * 2f;
-        if (_hint is not null) _hint.Value = HintText(GameEngine.Require().Input.LastDevice);
+        if (_hint is not null)
+        {
+            var device = GameEngine.Require().Input.LastDevice;
+            _hint.Value = HintText(device);
+            // Where a button of its own answers Enter (a dialog's SAVE), Enter does not press the focus: no badge then.
+            var enter = device == InputDevice.Gamepad ? KeyCode.GamepadSouth : KeyCode.Return;
+            bool focusTakesEnter = !AnotherButtonAnswers(enter);
+            if (_hint.Transform.Parent is { } badge && badge.GameObject.ActiveSelf != focusTakesEnter) badge.GameObject.SetActive(focusTakesEnter);
+        }
         float pulse = 0.65f + 0.35f * MathF.Sin(Engine.Timing.Time.UnscaledTime * 5f);
         ring.Color = GameTheme.Text.ToUi().WithAlpha(pulse);
     }

@@ -55,11 +55,11 @@ public static class HazardEffects
         flash.EmissionRate = 0f;
         flash.PlayOnAwake = false;
         flash.MaxParticles = 24;
-        flash.ShapeAngle = 14f;
-        flash.ShapeRadius = 0.02f;
-        flash.StartLifetime = new FloatRange(0.04f, 0.09f);
-        flash.StartSpeed = new FloatRange(3f, 6f);
-        flash.StartSize = new FloatRange(0.08f, 0.18f);
+        flash.ShapeAngle = 18f;
+        flash.ShapeRadius = 0.03f;
+        flash.StartLifetime = new FloatRange(0.06f, 0.12f);
+        flash.StartSpeed = new FloatRange(3f, 7f);
+        flash.StartSize = new FloatRange(0.18f, 0.4f);
         flash.ColorOverLife = new ColorGradient((0f, Color.FromHex("#FFF6C8")), (0.5f, Color.FromHex("#FFB040")), (1f, Color.FromHex("#FF7020").WithAlpha(0f)));
         flash.SizeOverLife = FloatCurve.Linear(1f, 0.3f);
         var light = go.AddComponent<Light>();
@@ -80,8 +80,8 @@ public static class HazardEffects
         trigger.IsTrigger = true;
         shot.AddComponent<damageGiver>().DamageToGive = damage;
         shot.AddComponent<Projectile>().impactFx = sparks;
-        var streak = MeshRenderer.Create("tracer", MeshFactory.BevelledBox(new Vector3(0.035f, 0.035f, 0.9f), 0f), Tracer.Value, shot.Transform);
-        streak.Transform.LocalPosition = new Vector3(0f, 0f, -0.45f);
+        var streak = MeshRenderer.Create("tracer", MeshFactory.BevelledBox(new Vector3(0.06f, 0.06f, 1.6f), 0f), Tracer.Value, shot.Transform);
+        streak.Transform.LocalPosition = new Vector3(0f, 0f, -0.8f);
         streak.CastShadows = false;
         return shot;
     }

@@ -18,6 +18,9 @@ public sealed class ObjectiveMarker : Behaviour
 {
     public const float Margin = 48f;
 
+    /// <summary>Room kept at the foot of the screen: the pin and its line stay above the key legend there.</summary>
+    public const float BottomMargin = 100f;
+
     /// <summary>Closer than this (metres) a guard needs no pointer: the fight is in view and his bar floats there.</summary>
     public const float HideNear = 3f;
 
@@ -72,7 +75,7 @@ public sealed class ObjectiveMarker : Behaviour
         bool behind = p.Z <= 0.1f;
         if (behind) at = new Vector2(width - at.X, height);
         float margin = Margin * scale;
-        at = Vector2.Clamp(at, new Vector2(margin), new Vector2(width - margin, height - margin));
+        at = Vector2.Clamp(at, new Vector2(margin), new Vector2(width - margin, height - BottomMargin * scale));
         var local = new Vector2(at.X / scale, -at.Y / scale);
         pin.AnchoredPosition = local;
         if (caption is null) return;

@@ -20,7 +20,7 @@ public static class PrisonHazards
     /// <summary>What the prison scene hands over.</summary>
     public sealed record Site(
         int Mission, GameObject Controller, HeroParts Hero, CompoundParts Compound, IReadOnlyList<GameObject?> Groups,
-        Transform Bars, PrisonPalette Palette, GameObject? Hammer, GameObject? Knife);
+        Transform Bars, PrisonPalette Palette, Session.MissionController_KR4 Setup);
 
     /// <summary>The gates a swung hammer breaks open.</summary>
     public static readonly string[] HammerGates = ["InnerGate", "MainGate"];
@@ -49,6 +49,7 @@ public static class PrisonHazards
             }
             MissionLasers(site.Mission, group.Transform);
         }
+        if (site.Mission == Session.MissionController_KR4.BurningOfficeMission) BurningOffice.Dress(site.Setup, site.Hero.Hud?.Canvas);
         return fx;
     }
 
@@ -78,7 +79,7 @@ public static class PrisonHazards
 
     private static void MissionLasers(int mission, Transform group)
     {
-        if (mission == 4)
+        if (mission == Session.MissionController_KR4.BurningOfficeMission)
         {
             var t = HazardLayout.OfficeTrap;
             LaserRigs.Trap("OfficeLaserTrap", group, t.Emitter, t.Heading, t.Trip, t.TripSize);
@@ -133,7 +134,7 @@ public static class PrisonHazards
                 if (door.slab?.GameObject == gate) door.Open();
         };
 
-        if (site.Hammer is not { } prop) return;
+        if (site.Setup.hammer is not { } prop) return;
         if (HazardLayout.HammerSpot(site.Mission) is { } spot) prop.Transform.Position = spot;
         var pickup = Trigger(prop, 0.9f).AddComponent<PropPickup>();
         pickup.Taken += _ =>
@@ -146,7 +147,7 @@ public static class PrisonHazards
     /// <summary>The knife lying about: taking it puts it in his hand, and his punches bite harder.</summary>
     private static void KnifeInHand(Site site)
     {
-        if (site.Knife is not { } prop) return;
+        if (site.Setup.knife is not { } prop) return;
         var hand = site.Hero.Rig.GetBone(HumanBone.HandR) ?? site.Hero.Hero.Transform;
         var held = Instantiate(prop, hand);
         held.Name = "HeldKnife";

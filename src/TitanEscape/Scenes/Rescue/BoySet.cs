@@ -48,6 +48,6 @@ public static class BoySet
         t[9] = RescueMarkers.Goal("Level19", pickUp);
 
         stage.Goal(t[9], "Reach the boy on the broken bridge");
-        stage.Goal(t[7], "Take him to the ambulance bay  [F to fly]");
+        stage.Goal(t[7], "Take him to the ambulance bay  [{Fly} to fly]");
     }
 }

@@ -54,7 +54,7 @@ public static class CleanerSet
         t[8] = SetPieceKit.Beacon("Hangwithwall8", grip + new Vector3(-3.5f, 4.1f, -0.6f), Color.FromHex("#FFB020"));
         t[9] = RescueMarkers.Goal("Hangwithwall9", pickUp, 1.6f, aerial: true);
 
-        stage.Goal(t[9], "Fly up to the window cleaner  [F to fly]");
-        stage.Goal(t[7], "Fly him down to the ambulance bay  [F lands]");
+        stage.Goal(t[9], "Fly up to the window cleaner  [{Fly} to fly]");
+        stage.Goal(t[7], "Fly him down to the ambulance bay  [{Fly} lands]");
     }
 }

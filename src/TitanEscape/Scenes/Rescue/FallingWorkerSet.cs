@@ -110,7 +110,7 @@ public static class FallingWorkerSet
         // The hero's arms hold her from then on.
         stage.Rescue.Level1[6] = Civilians.Carried("Level16", CharacterLooks.Worker, stage.Hero.Rig);
 
-        stage.Goal(t[21], "Fly her to the ambulance bay  [F to fly, F again lands]");
+        stage.Goal(t[21], "Fly her to the ambulance bay  [{Fly} to fly, {Fly} again lands]");
     }
 
     /// <summary>A tower crane on the roof: mast, jib, counter-weight and the hook's cable. Starts hidden.</summary>

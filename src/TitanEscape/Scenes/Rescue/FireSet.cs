@@ -98,7 +98,7 @@ public static class FireSet
         fireZone.AddComponent<Firechecker>();
 
         stage.Goal(t[5], "Get to the burning house");
-        stage.Goal(t[7], "Spray the burning door  [Q]");
+        stage.Goal(t[7], "Spray the burning door  [{Spray}]");
         stage.Goal(t[10], "Carry the resident to the ambulance bay");
     }
 

@@ -16,7 +16,7 @@ namespace TitanEscape.Scenes.Rescue;
 public sealed record RescueHud(GameObject UIcanvas, Text Countdown, GameObject PersonMessage, GameObject FireMessage, GameObject SprayButton, Text Goal)
 {
     public const string PersonLine = "She is safe! Two more are still inside — back to the house.";
-    public const string FireLine = "The door is ablaze! Stand in front of it and spray it [Q] — three times.";
+    public const string FireLine = "The door is ablaze! Stand in front of it and spray it [{Spray}] — three times.";
 
     public static RescueHud Build(GameObject? heroHud, Func<RescueController> controller, string goal)
     {
@@ -25,7 +25,7 @@ public sealed record RescueHud(GameObject UIcanvas, Text Countdown, GameObject P
         var canvas = GameUi.Canvas("RescueHud", sortingOrder: 6, parent: ui.Transform);
         var root = canvas.Transform;
 
-        var goalLine = GameUi.Label("goalLine", root, goal, GameTheme.SmallSize, GameUi.Top, new Vector2(0f, -20f), new Vector2(720f, 34f));
+        var goalLine = BindingText.Bind(GameUi.Label("goalLine", root, "", GameTheme.SmallSize, GameUi.Top, new Vector2(0f, -20f), new Vector2(720f, 34f)), goal);
         goalLine.ShadowColor = Color.Black.WithAlpha(0.7f);
 
         var countdown = GameUi.Label("timecountdown", root, "", GameTheme.TitleSize, GameUi.Top, new Vector2(0f, -58f), new Vector2(220f, 60f), GameTheme.Accent);
@@ -50,7 +50,9 @@ public sealed record RescueHud(GameObject UIcanvas, Text Countdown, GameObject P
         var edge = GameUi.Panel("edge", panel.Transform, GameTheme.Accent, 0f);
         edge.RaycastTarget = false;
         edge.GameObject.Place(GameUi.Left, Vector2.Zero, new Vector2(8f, 76f));
-        GameUi.Label("line", panel.Transform, line, GameTheme.BodySize - 2, GameTheme.Text).GameObject.Fill(14f);
+        var text = GameUi.Label("line", panel.Transform, "", GameTheme.BodySize - 2, GameTheme.Text);
+        text.GameObject.Fill(14f);
+        BindingText.Bind(text, line);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

@@ -69,7 +69,7 @@ public static class RescueMarkers
     public static GameObject Shot(string name, Vector3 position, Vector3 cameraSide, Transform? parent = null)
     {
         var d = position - cameraSide;
-        float yaw = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
+        float yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
         return Point(name, position, yaw, parent);
     }
 }
