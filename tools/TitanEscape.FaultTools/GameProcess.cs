@@ -12,10 +12,12 @@ internal static class GameProcess
     public static string Executable { get; set; } =
         Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "TitanEscape.Desktop.exe" : "TitanEscape.Desktop");
 
-    public static Process Start(string dataDir, string host, string scene, string dumpPath, TextWriter? stderrSink = null)
+    /// <param name="realTime">Hold the game's frames to the wall clock, for a run that must outlast a few seconds.</param>
+    public static Process Start(string dataDir, string host, string scene, string dumpPath, TextWriter? stderrSink = null, bool realTime = false)
     {
         var exe = Executable;
         var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (realTime) psi.ArgumentList.Add("--real-time");
         foreach (var a in new[] { "--headless", "--scene", scene, "--seconds", "3600", "--host", host, "--data-dir", dataDir, "--probe-url", NoProbe, "--dump-state", dumpPath })
             psi.ArgumentList.Add(a);
         var process = Process.Start(psi) ?? throw new InvalidOperationException("the game did not start: " + exe);

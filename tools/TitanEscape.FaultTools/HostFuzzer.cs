@@ -23,7 +23,7 @@ internal sealed class HostFuzzer(int seed, TimeSpan limit, bool nativeAds = fals
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         int port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        using var game = GameProcess.Start(dataDir, $"tcp:127.0.0.1:{port}", "0", dump, stderr);
+        using var game = GameProcess.Start(dataDir, $"tcp:127.0.0.1:{port}", "0", dump, stderr, realTime: true);
 
         var accept = listener.AcceptTcpClientAsync();
         if (!accept.Wait(TimeSpan.FromSeconds(60)))
@@ -62,8 +62,7 @@ internal sealed class HostFuzzer(int seed, TimeSpan limit, bool nativeAds = fals
         }
         if (nativeAds && !lostLink)
         {
-            // Let the game work through its queue, so the good ads are not dropped with a full one. (Short: a
-            // headless game runs its frames faster than real time and stops at its 3600 s.)
+            // Let the game work through its queue, so the good ads are not dropped with a full one.
             Thread.Sleep(500);
             try
             {
@@ -72,9 +71,8 @@ internal sealed class HostFuzzer(int seed, TimeSpan limit, bool nativeAds = fals
             catch (IOException) { lostLink = true; }
         }
         bool aliveAfterLines = !game.HasExited;
-        // Let the game read what is in flight before it is told to stop.
-        // A headless game runs its frames faster than real time and stops at 3600 s of its own clock, so the
-        // native-ad run, which has already waited before its good ads, waits less here.
+        // Let the game read what is in flight before it is told to stop (the native-ad run has already waited
+        // before its good ads).
         Thread.Sleep(nativeAds ? 500 : 2000);
         aliveAfterLines &= !game.HasExited;
         if (!game.HasExited) GameProcess.Terminate(game);

@@ -6,9 +6,10 @@ namespace TitanEscape.Desktop.Launch;
 
 /// <summary>
 /// No window, no audio: every frame is exactly 1/60 s of real time, the canvases laid out for the display settings' window size. Frame samples are kept only for a
-/// benchmark, so a long run does not grow with every frame.
+/// benchmark, so a long run does not grow with every frame. Held to the wall clock on request: a fault tool that talks to
+/// the game for a while must not see it reach its game-time cap within seconds.
 /// </summary>
-public sealed class HeadlessFrameHost(bool keepSamples = false) : IFrameHost
+public sealed class HeadlessFrameHost(bool keepSamples = false, bool realTime = false) : IFrameHost
 {
     public const double FrameSeconds = 1.0 / 60.0;
     // Room for a long run up front: the host must not allocate in the frames it measures.
@@ -16,6 +17,8 @@ public sealed class HeadlessFrameHost(bool keepSamples = false) : IFrameHost
     private readonly List<long> _bytes = new(keepSamples ? 1 << 16 : 0);
     private readonly Stopwatch _watch = new();
     private long _allocated;
+    private readonly Stopwatch _wallClock = new();
+    private long _framesBegun;
 
     /// <summary>Frames sampled so far (none unless samples are kept).</summary>
     public int SampleCount => _frameMs.Count;
@@ -26,10 +29,19 @@ public sealed class HeadlessFrameHost(bool keepSamples = false) : IFrameHost
     {
         // The canvases are laid out for the window the display settings ask for.
         if (!engine.Display.Fullscreen) engine.Ui.SetScreenSize(engine.Display.Width, engine.Display.Height);
+        if (realTime) HoldToWallClock();
         if (!keepSamples) return FrameSeconds;
         _allocated = GC.GetAllocatedBytesForCurrentThread();
         _watch.Restart();
         return FrameSeconds;
+    }
+
+    private void HoldToWallClock()
+    {
+        if (!_wallClock.IsRunning) _wallClock.Start();
+        var due = TimeSpan.FromSeconds(_framesBegun++ * FrameSeconds);
+        var ahead = due - _wallClock.Elapsed;
+        if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
     }
 
     public void EndFrame(GameEngine engine)

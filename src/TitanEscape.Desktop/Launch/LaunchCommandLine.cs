@@ -35,6 +35,7 @@ public static class LaunchCommandLine
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen" };
         var noVsync = new Option<bool>("--no-vsync") { Description = "Do not wait for the display's refresh" };
         var fixedStep = new Option<bool>("--fixed-step") { Description = "Window mode: every frame advances the game by exactly 1/60 s, as headless, so a script plays out the same (for screenshots of scripted play)" };
+        var realTime = new Option<bool>("--real-time") { Description = "Headless: hold frames to the wall clock (60 a second), so a long-lived run lasts as long as its game time says (fault tools)" };
         var log = new Option<string?>("--log") { Description = "Also write log lines to FILE" };
         var verbose = new Option<bool>("--verbose") { Description = "Show the game's info lines on the console too (they always go to the log file in the data folder)" };
         var variant = new Option<string?>("--variant") { Description = "Boot scene: store (ad consent and privacy text) | channel (privacy screen and host loader); default: the build setting" };
@@ -49,7 +50,7 @@ public static class LaunchCommandLine
 
         var root = new RootCommand("Titan Escape — a super-powered hero breaks out of prison")
         {
-            headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, drawList, seed, size, fullscreen, noVsync, fixedStep, log, verbose, probe,
+            headless, scene, mission, frames, seconds, script, dataDir, host, dump, screenshot, bench, drawList, seed, size, fullscreen, noVsync, fixedStep, realTime, log, verbose, probe,
             today, variant, adNetworks, autoplay, autoplayMissions, matrix, matrixReport, jam,
         };
 
@@ -122,6 +123,7 @@ public static class LaunchCommandLine
             Fullscreen = parsed.GetValue(fullscreen),
             VSync = !parsed.GetValue(noVsync),
             FixedStep = parsed.GetValue(fixedStep),
+            RealTime = parsed.GetValue(realTime),
             LogPath = parsed.GetValue(log),
             Verbose = parsed.GetValue(verbose),
             ProbeUrl = parsed.GetValue(probe),

@@ -28,6 +28,9 @@ public sealed record LaunchOptions
 
     /// <summary>Window mode: each frame advances the game 1/60 s whatever the real time, as headless runs do.</summary>
     public bool FixedStep { get; init; }
+
+    /// <summary>Headless: frames are held to the wall clock instead of running as fast as they can.</summary>
+    public bool RealTime { get; init; }
     public string? LogPath { get; init; }
     public bool Verbose { get; init; }
     public string? ProbeUrl { get; init; }

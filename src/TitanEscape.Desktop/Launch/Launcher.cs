@@ -102,7 +102,7 @@ public static class Launcher
             GameWiring.LoadOptions(engine, options);
             IFrameHost host;
             var startup = new StartupTimes();
-            if (options.Headless) host = new HeadlessFrameHost(keepSamples: options.BenchPath is not null);
+            if (options.Headless) host = new HeadlessFrameHost(keepSamples: options.BenchPath is not null, realTime: options.RealTime);
             else if (!OpenWindow(engine, options, startup, out host, out var why))
             {
                 stderr.WriteLine($"titan-escape: cannot open a window ({why}); run with --headless to play without one");

@@ -107,6 +107,18 @@ public class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_fault_tool_run_held_to_the_wall_clock_no_longer_reaches_its_game_time_cap_within_seconds()
+    {
+        // Free-running, an idle headless game passes its 3600 s cap in a second or two of wall time, and a fuzz
+        // run read the normal exit as a crash. Held to the wall clock, 30 frames take at least half a second.
+        using var engine = new TitanEscape.Engine.GameEngine();
+        var host = new HeadlessFrameHost(realTime: true);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; i < 31; i++) { engine.Step(host.BeginFrame(engine)); host.EndFrame(engine); }
+        Assert.True(watch.Elapsed >= TimeSpan.FromSeconds(0.49), $"31 frames took {watch.Elapsed.TotalSeconds:F2} s");
+    }
+
+    [Fact]
     public void The_console_shows_warnings_and_errors_unless_verbose_and_the_data_folder_log_keeps_everything()
     {
         var (_, quiet, _) = Run("--headless", "--scene", "EngineDemo", "--frames", "5", "--host", "tcp:127.0.0.1:1");
