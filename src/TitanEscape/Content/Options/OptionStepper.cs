@@ -10,7 +10,7 @@ namespace TitanEscape.Content.Options;
 /// </summary>
 public sealed class OptionStepper : Behaviour
 {
-    public OptionRowSpec? spec;
+    public OptionRowSpec? shownOption;
     public Text? valueText;
     public Image? bar;
 
@@ -27,40 +27,40 @@ public sealed class OptionStepper : Behaviour
 
     private void Step(int direction)
     {
-        if (spec is null || spec.Choices.Count == 0) return;
+        if (shownOption is null || shownOption.Choices.Count == 0) return;
         var options = GameOptions.Current;
-        int current = options.Get(spec.Id);
+        int current = options.Get(shownOption.Id);
         int index = IndexOf(current);
         int next;
         if (index < 0)
         {
             // Not a listed value: the nearest listed one that way.
-            var ordered = spec.Choices.Select((c, i) => (c.Value, i)).ToList();
+            var ordered = shownOption.Choices.Select((c, i) => (c.Value, i)).ToList();
             next = direction > 0 ? ordered.FirstOrDefault(c => c.Value > current, ordered[^1]).i : ordered.LastOrDefault(c => c.Value < current, ordered[0]).i;
         }
-        else next = Math.Clamp(index + direction, 0, spec.Choices.Count - 1);
+        else next = Math.Clamp(index + direction, 0, shownOption.Choices.Count - 1);
         // Toggles and short lists wrap round, so one key walks through every value.
-        if (index >= 0 && next == index && spec.Choices.Count <= 4) next = (index + direction + spec.Choices.Count) % spec.Choices.Count;
-        if (options.Set(spec.Id, spec.Choices[next].Value)) stepped?.Invoke(spec.Id);
+        if (index >= 0 && next == index && shownOption.Choices.Count <= 4) next = (index + direction + shownOption.Choices.Count) % shownOption.Choices.Count;
+        if (options.Set(shownOption.Id, shownOption.Choices[next].Value)) stepped?.Invoke(shownOption.Id);
         Refresh(force: true);
     }
 
     private int IndexOf(int value)
     {
-        if (spec is null) return -1;
-        for (int i = 0; i < spec.Choices.Count; i++)
-            if (spec.Choices[i].Value == value) return i;
+        if (shownOption is null) return -1;
+        for (int i = 0; i < shownOption.Choices.Count; i++)
+            if (shownOption.Choices[i].Value == value) return i;
         return -1;
     }
 
     private void Refresh(bool force)
     {
         var options = GameOptions.Current;
-        if (spec is null || (!force && options.Version == _version)) return;
+        if (shownOption is null || (!force && options.Version == _version)) return;
         _version = options.Version;
-        int value = options.Get(spec.Id);
+        int value = options.Get(shownOption.Id);
         int index = IndexOf(value);
-        if (valueText) valueText!.Value = index >= 0 ? spec.Choices[index].Label : OptionRows.Describe(spec.Id, value);
-        if (bar) bar!.FillAmount = spec.Choices.Count <= 1 ? 1f : Math.Max(0, index) / (float)(spec.Choices.Count - 1);
+        if (valueText) valueText!.Value = index >= 0 ? shownOption.Choices[index].Label : OptionRows.Describe(shownOption.Id, value);
+        if (bar) bar!.FillAmount = shownOption.Choices.Count <= 1 ? 1f : Math.Max(0, index) / (float)(shownOption.Choices.Count - 1);
     }
 }

@@ -101,23 +101,23 @@ public static class OptionsScreenBuilder
     {
         for (int i = 0; i < rows.Count; i++)
         {
-            var spec = rows[i];
+            var shownOption = rows[i];
             float y = -RowTop - i * RowHeight;
-            var row = UiObject.Create("row" + spec.Id, page);
+            var row = UiObject.Create("row" + shownOption.Id, page);
             row.Fill();
-            GameUi.Label("caption", row.Transform, spec.Caption, GameTheme.BodySize - 4, GameUi.TopLeft, new Vector2(60f, y), new Vector2(380f, 44f),
+            GameUi.Label("caption", row.Transform, shownOption.Caption, GameTheme.BodySize - 4, GameUi.TopLeft, new Vector2(60f, y), new Vector2(380f, 44f),
                 alignment: TextAnchor.MiddleLeft);
             var stepper = row.AddComponent<OptionStepper>();
-            stepper.spec = spec;
+            stepper.shownOption = shownOption;
             stepper.stepped = screen.Preview;
-            var back = GameUi.Button($"Previous({spec.Id})", row.Transform, "<", stepper.Previous, quiet: true);
+            var back = GameUi.Button($"Previous({shownOption.Id})", row.Transform, "<", stepper.Previous, quiet: true);
             back.GameObject.Place(GameUi.TopLeft, new Vector2(460f, y), new Vector2(52f, 44f));
             var value = GameUi.Panel("valueBox", row.Transform, GameUi.TopLeft, new Vector2(520f, y), new Vector2(240f, 44f), GameTheme.Backdrop.WithAlpha(200));
             value.RaycastTarget = false;
-            var text = GameUi.Label($"OptionValue({spec.Id})", value.Transform, "", GameTheme.BodySize - 6, GameTheme.Text);
+            var text = GameUi.Label($"OptionValue({shownOption.Id})", value.Transform, "", GameTheme.BodySize - 6, GameTheme.Text);
             text.GameObject.Fill(4f);
             stepper.valueText = text;
-            if (spec.Bar)
+            if (shownOption.Bar)
             {
                 var bar = GameUi.Panel("valueBar", value.Transform, GameTheme.Accent, 2f);
                 bar.RaycastTarget = false;
@@ -126,10 +126,10 @@ public static class OptionsScreenBuilder
                 bar.GameObject.Place(GameUi.BottomLeft, new Vector2(8f, 4f), new Vector2(224f, 4f));
                 stepper.bar = bar;
             }
-            var forward = GameUi.Button($"Next({spec.Id})", row.Transform, ">", stepper.Next, quiet: true);
+            var forward = GameUi.Button($"Next({shownOption.Id})", row.Transform, ">", stepper.Next, quiet: true);
             forward.GameObject.Place(GameUi.TopLeft, new Vector2(770f, y), new Vector2(52f, 44f));
-            if (spec.Note.Length > 0)
-                GameUi.Label("note", row.Transform, spec.Note, GameTheme.SmallSize - 4, GameUi.TopLeft, new Vector2(840f, y), new Vector2(290f, 44f),
+            if (shownOption.Note.Length > 0)
+                GameUi.Label("note", row.Transform, shownOption.Note, GameTheme.SmallSize - 4, GameUi.TopLeft, new Vector2(840f, y), new Vector2(290f, 44f),
                     GameTheme.TextDim, TextAnchor.MiddleLeft);
         }
     }
