@@ -1,3 +1,6 @@
+using System.Numerics;
+using TitanEscape.Combat;
+using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Session;
 
@@ -31,6 +34,27 @@ public sealed class BurningOfficeTests
         f.Seconds(0.4);
         Assert.True(f.Active("failedPanel"));
         Assert.Single(f.Codes, "104");
+    }
+
+    [Fact]
+    public void The_hero_could_walk_during_the_burning_office_now_the_cut_scene_takes_his_input_and_controls()
+    {
+        using var f = new PrisonFixture(4);
+        f.Play();
+        f.Seconds(1);
+
+        f.Manager.FailMission();
+        f.Seconds(0.5);
+        var before = f.HeroPosition;
+        f.Hold(KeyCode.W);
+        f.Seconds(2);
+        f.Release(KeyCode.W);
+
+        Assert.True(Vector3.Distance(before with { Y = 0f }, f.HeroPosition with { Y = 0f }) < 0.2f,
+            $"hero walked from {before} to {f.HeroPosition}");
+        Assert.True(f.Hero.GetComponent<BasicBehaviour>()!.offjoystickinput);
+        Assert.False(f.Active("mobileControls"));
+        Assert.False(f.Active("GameControls"));
     }
 
     [Fact]
