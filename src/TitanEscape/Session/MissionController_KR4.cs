@@ -1,5 +1,4 @@
 using System.Numerics;
-using TitanEscape.Combat;
 using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
@@ -115,8 +114,6 @@ public sealed class MissionController_KR4 : Behaviour
         Invoke(nameof(playeffectonbuild), 2f);
         Invoke(nameof(changebuildmat), 2.6f);
         smoothcamera?.SetActive(true);
-        // The cut-scene owns the hero, as the city's do: the keys no longer walk him off the shot.
-        if (player?.GetComponent<BasicBehaviour>() is { } hero) hero.offjoystickinput = true;
         if (GameDialogs_KR4.instance is { } dialogs && dialogs) dialogs.ClearUI();
         manager.OnFailAfter(6f);
     }

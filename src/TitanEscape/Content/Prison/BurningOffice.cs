@@ -1,4 +1,5 @@
 using System.Numerics;
+using TitanEscape.Combat;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Session;
@@ -9,7 +10,7 @@ namespace TitanEscape.Content.Prison;
 /// Mission 4's office, ready to burn: its shell (the roof and a skin over its walls, coloured through the mesh's
 /// vertex colours) becomes the one renderer whose material the failure swaps for the burnt one, so walls and
 /// roof char together; the fire grows flames out of the doorways and along the eaves, with drifting embers; and the
-/// hero's own bars and buttons go with the level's controls while the camera shows the fire.
+/// hero's own bars and buttons go with the level's controls, and his input with them, while the camera shows the fire.
 /// </summary>
 public static class BurningOffice
 {
@@ -19,6 +20,11 @@ public static class BurningOffice
     public static void Dress(MissionController_KR4 setup, GameObject? heroHud)
     {
         if (heroHud is not null) setup.OfficeBurning += () => heroHud.SetActive(false);
+        // The cut-scene owns the hero, as the city's do: the keys no longer walk him off the shot.
+        setup.OfficeBurning += () =>
+        {
+            if (setup.player?.GetComponent<BasicBehaviour>() is { } hero) hero.offjoystickinput = true;
+        };
         var building = setup.building;
         var fire = setup.fire;
         if (building?.GetComponent<MeshRenderer>() is { Mesh: { } roof } shell)
