@@ -154,4 +154,29 @@ public sealed class RescueControllerTests
         Assert.False(f.Rescue.timecheck);
         Assert.False(f.Active("failedPanel"));
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Rescues_2_and_3_kept_the_hud_and_the_heros_walk_in_their_opening_shot_now_they_hide_and_hold_them_as_0_does(int mission)
+    {
+        using var f = new CityFixture(mission);
+        var hud = f.Rescue.UIcanvas!;
+        f.Seconds(1);
+        var before = f.Hero.Transform.Position;
+        f.Engine.Input.SetKey(Engine.Input.KeyCode.W, true);
+        f.Seconds(3);
+        f.Engine.Input.SetKey(Engine.Input.KeyCode.W, false);
+
+        Assert.True(f.Active("SmoothCamera"), "the opening shot runs");
+        Assert.False(hud.ActiveInHierarchy, "the hud is hidden during the shot");
+        Assert.True(Vector3.Distance(before with { Y = 0f }, f.Hero.Transform.Position with { Y = 0f }) < 0.2f,
+            $"hero walked from {before} to {f.Hero.Transform.Position}");
+
+        f.Seconds(4);
+        Assert.False(f.Active("SmoothCamera"));
+        Assert.True(hud.ActiveInHierarchy, "the hud is back for play");
+        Assert.False(f.Hero.GetComponent<TitanEscape.Combat.BasicBehaviour>()!.offjoystickinput);
+        Assert.True(f.Rescue.timecheck, "the countdown starts as play begins");
+    }
 }
