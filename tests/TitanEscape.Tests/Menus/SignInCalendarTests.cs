@@ -273,4 +273,31 @@ public sealed class SignInCalendarTests
         Assert.Equal(["signed", "today", "locked", "locked", "locked", "locked", "locked"], States(view));
         Assert.True(SignViewInfo.Open());
     }
+
+    [Theory]
+    [InlineData(false)] // opened on its own
+    [InlineData(true)]  // opened with its button, the day's own opening already seen
+    public void Opened_with_its_button_the_calendar_put_the_focus_on_CLOSE_now_it_starts_on_the_first_day_to_sign(bool withButton)
+    {
+        var today = Day1.AddDays(2);
+        var f = new MenuFixture();
+        using var _ = f;
+        f.Engine.Clock.SetToday(today);
+        f.Engine.Settings.SetString(SavedKeys.SignInArr, Saved(1));
+        if (withButton) f.Engine.Settings.SetString(SavedKeys.SignInShown, SignInDate.Write(today));
+        f.Open("MainMenu_KR4");
+        Assert.Equal(!withButton, f.Active("GroupView"));
+        var nav = f.Behaviour<TitanEscape.Content.Menus.MenuNavigator>();
+        if (withButton)
+        {
+            // Pressed from the keyboard: the focus is on the button as the calendar opens over it.
+            nav.Focus(UiQuery.FindClickable(f.Engine, "OpenSignIn", out string? _));
+            f.Engine.Input.SetKey(Engine.Input.KeyCode.Return, true);
+            f.Engine.RunFrames(1);
+            f.Engine.Input.SetKey(Engine.Input.KeyCode.Return, false);
+        }
+        f.Seconds(0.5);
+
+        Assert.Equal("SignIn(2)", nav.Focused?.GameObject.Name);
+    }
 }

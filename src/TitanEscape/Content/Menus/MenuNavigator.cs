@@ -11,7 +11,9 @@ namespace TitanEscape.Content.Menus;
 /// Keyboard and gamepad focus for a menu screen: arrows, the d-pad or the left stick move a focus ring to the
 /// nearest button a player could click in that direction, Enter or (A) presses it, and the mouse takes the focus
 /// to the button it moves over. When the focused button can no longer be clicked (a dialog covers it, it was
-/// hidden) the focus goes to the first clickable button of <see cref="Preferred"/>.
+/// hidden) the focus goes to the first clickable button of <see cref="Preferred"/>; a focus placed so follows that
+/// list until the player moves it, so a dialog that zooms in ends on its first choice, not on whichever of its
+/// buttons could be clicked first.
 /// </summary>
 public sealed class MenuNavigator : Behaviour
 {
@@ -28,13 +30,20 @@ public sealed class MenuNavigator : Behaviour
     private Text? _hint;
     private Vector2 _lastStick;
 
+    // True while the focus is the navigator's own pick, not the player's.
+    private bool _picked;
+
     /// <summary>The button Enter presses, or null.</summary>
     public Button? Focused { get; private set; }
 
     protected override void Update()
     {
         var input = GameEngine.Require().Input;
-        if (Focused is null || !UiQuery.IsClickable(Focused)) Focus(PickDefault());
+        if (_picked || Focused is null || !UiQuery.IsClickable(Focused))
+        {
+            Focus(PickDefault());
+            _picked = true;
+        }
         if (input.MouseDelta != Vector2.Zero && HoveredButton() is { } hovered) Focus(hovered);
 
         var direction = ReadDirection(input);
@@ -47,6 +56,7 @@ public sealed class MenuNavigator : Behaviour
     /// <summary>Moves the focus ring to <paramref name="button"/> (null hides it).</summary>
     public void Focus(Button? button)
     {
+        _picked = false;
         if (button == Focused) return;
         Focused = button;
         PlaceRing();
