@@ -24,11 +24,11 @@ public sealed partial class RescueController
             case 2:
                 Show(Level1, 5, 8, 9);
                 PointArrowAt(At(Level1, 9));
-                return FlyOver(At(Level1, 0), holdTheHero: true);
+                return FlyOver(At(Level1, 0));
             case 3:
                 Show(Hangwithwall, 5, 8, 9);
                 PointArrowAt(At(Hangwithwall, 9));
-                return FlyOver(At(Hangwithwall, 0), holdTheHero: true);
+                return FlyOver(At(Hangwithwall, 0));
             case 4:
                 return Skydiver();
             case 6:
@@ -44,23 +44,20 @@ public sealed partial class RescueController
     }
 
     /// <summary>
-    /// Missions 1 to 3: a pause, four seconds on the set piece, then play. With <paramref name="holdTheHero"/> the
-    /// shot owns the hero from the start, as the falling worker's does: the HUD goes and he cannot be walked away.
+    /// Missions 1 to 3: a pause, four seconds on the set piece, then play. The shot owns the hero from the start, as
+    /// the falling worker's does: the HUD goes and he cannot be walked away.
     /// </summary>
-    private IEnumerator FlyOver(GameObject? target, bool holdTheHero = false)
+    private IEnumerator FlyOver(GameObject? target)
     {
-        if (holdTheHero)
-        {
-            TakeTheHero();
-            SetHeroInput(false);
-        }
+        TakeTheHero();
+        SetHeroInput(false);
         yield return new WaitForSeconds(0.5f);
         yield return new WaitForSeconds(2f);
         Show(SmoothCamera);
         CameraSwitch(target, 10f, 5f);
         yield return new WaitForSeconds(4f);
         Hide(SmoothCamera);
-        if (holdTheHero) GiveTheHeroBack();
+        GiveTheHeroBack();
         // The countdown starts as play begins.
         intial_timesetting();
     }

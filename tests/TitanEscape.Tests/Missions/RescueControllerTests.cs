@@ -12,6 +12,7 @@ public sealed class RescueControllerTests
     public void The_rescue_hints_named_Q_whatever_the_bindings_now_they_name_the_key_bound()
     {
         using var f = new CityFixture(1);
+        f.Seconds(7); // past the opening shot, which hides the HUD
         var goal = f.Named("goalLine").GetComponent<Engine.UI.Text>()!;
         var fireLine = f.Named("Firerescue19").Transform.Find("line")!.GetComponent<Engine.UI.Text>()!;
         var pod = f.Rescue.Arrow!.GetComponent<TargetPod>()!;
@@ -156,9 +157,10 @@ public sealed class RescueControllerTests
     }
 
     [Theory]
+    [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Rescues_2_and_3_kept_the_hud_and_the_heros_walk_in_their_opening_shot_now_they_hide_and_hold_them_as_0_does(int mission)
+    public void Rescues_1_2_and_3_kept_the_hud_and_the_heros_walk_in_their_opening_shot_now_they_hide_and_hold_them_as_0_does(int mission)
     {
         using var f = new CityFixture(mission);
         var hud = f.Rescue.UIcanvas!;
