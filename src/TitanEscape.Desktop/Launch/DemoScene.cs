@@ -20,11 +20,7 @@ internal static class DemoScene
     public static void Build(Scene scene)
     {
         var settings = RenderSettings.For(scene);
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Type = LightType.Directional;
-        sun.Intensity = 1.1f;
-        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        settings.Sun = sun;
+        settings.AddSun("Sun", Color.White, 1.1f, new Vector3(50f, -30f, 0f));
 
         var floor = MeshRenderer.Create("Floor", MeshFactory.Plane(40f, 40f, 8), new Material("floor", Color.FromHex("#5B6B82")));
         floor.IsStatic = true;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 
 namespace TitanEscape.Engine.Rendering;
@@ -45,6 +47,21 @@ public sealed class RenderSettings
 
     /// <summary>The light that casts the shadow map; when null (or not live) the brightest directional light does.</summary>
     public Light? Sun { get; set; }
+
+    /// <summary>
+    /// Makes a directional light on a new root object, aimed by <paramref name="eulerAngles"/> (degrees), and makes it
+    /// the sun of these settings. Soft shadows, as every light starts.
+    /// </summary>
+    public Light AddSun(string name, Color color, float intensity, Vector3 eulerAngles)
+    {
+        var sun = new GameObject(name).AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        sun.Color = color;
+        sun.Intensity = intensity;
+        sun.Transform.EulerAngles = eulerAngles;
+        Sun = sun;
+        return sun;
+    }
 
     /// <summary>How far from the camera sun shadows reach, metres (45 by default).</summary>
     public float ShadowDistance { get; set; } = 45f;

@@ -11,8 +11,6 @@ public static class PrisonAtmosphere
     public static void Apply(Scene scene, bool night)
     {
         var settings = RenderSettings.For(scene);
-        var sun = new GameObject(night ? "Moon" : "Sun").AddComponent<Light>();
-        sun.Type = LightType.Directional;
         if (night)
         {
             settings.SkyTopColor = Color.FromHex("#0C1424");
@@ -22,9 +20,7 @@ public static class PrisonAtmosphere
             settings.FogDensity = 0.018f;
             settings.AmbientSkyColor = Color.FromHex("#33405C");
             settings.AmbientGroundColor = Color.FromHex("#1A1A22");
-            sun.Color = Color.FromHex("#9FB4E0");
-            sun.Intensity = 0.45f;
-            sun.Transform.EulerAngles = new Vector3(55f, 140f, 0f);
+            settings.AddSun("Moon", Color.FromHex("#9FB4E0"), 0.45f, new Vector3(55f, 140f, 0f));
         }
         else
         {
@@ -35,11 +31,8 @@ public static class PrisonAtmosphere
             settings.FogDensity = 0.011f;
             settings.AmbientSkyColor = Color.FromHex("#7488A8");
             settings.AmbientGroundColor = Color.FromHex("#5A4E48");
-            sun.Color = Color.FromHex("#FFC08A");
-            sun.Intensity = 1.0f;
-            sun.Transform.EulerAngles = new Vector3(28f, -55f, 0f);
+            settings.AddSun("Sun", Color.FromHex("#FFC08A"), 1.0f, new Vector3(28f, -55f, 0f));
         }
-        settings.Sun = sun;
         // The fights happen close by; a shorter shadow reach keeps the sun's pass small over the wide yard.
         settings.ShadowDistance = 32f;
     }

@@ -62,12 +62,7 @@ public static class YardBuilder
         settings.AmbientSkyColor = Color.FromHex("#4A4070");
         settings.AmbientGroundColor = Color.FromHex("#1C1418");
         settings.ShadowDistance = 35f;
-        var moon = new GameObject("Moon").AddComponent<Light>();
-        moon.Type = LightType.Directional;
-        moon.Color = Color.FromHex("#9AA8E0");
-        moon.Intensity = 0.55f;
-        moon.Transform.EulerAngles = new Vector3(58f, 150f, 0f);
-        settings.Sun = moon;
+        settings.AddSun("Moon", Color.FromHex("#9AA8E0"), 0.55f, new Vector3(58f, 150f, 0f));
     }
 
     private static void Ground(Transform yard)

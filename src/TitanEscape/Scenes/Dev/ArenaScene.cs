@@ -40,12 +40,7 @@ public static class ArenaScene
         settings.FogColor = Color.FromHex("#A9B4C6");
         settings.FogDensity = 0.01f;
 
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Type = LightType.Directional;
-        sun.Color = Color.FromHex("#FFE9C8");
-        sun.Intensity = 1.1f;
-        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        settings.Sun = sun;
+        settings.AddSun("Sun", Color.FromHex("#FFE9C8"), 1.1f, new Vector3(50f, -30f, 0f));
 
         BuildYard();
         Zone("GoalZone", ArenaZoneKind.Goal, GoalCentre, Goal);

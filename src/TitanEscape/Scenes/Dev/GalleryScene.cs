@@ -52,14 +52,8 @@ public static class GalleryScene
         settings.AmbientGroundColor = Color.FromHex("#5C4C3E");
         settings.ShadowDistance = 30f;
 
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Type = LightType.Directional;
-        sun.Color = Color.FromHex("#FFE4BC");
-        sun.Intensity = 0.9f;
-        sun.Shadows = LightShadows.Soft;
+        var sun = settings.AddSun("Sun", Color.FromHex("#FFE4BC"), 0.9f, new Vector3(38f, 122f, 0f));
         sun.ShadowStrength = 0.7f;
-        sun.Transform.EulerAngles = new Vector3(38f, 122f, 0f);
-        settings.Sun = sun;
 
         var ground = MeshRenderer.Create("Ground", MeshFactory.Plane(160f, 160f, 20), new Material("ground", Sand) { RenderQueue = 2100 });
         ground.IsStatic = true;

@@ -28,12 +28,7 @@ public static class RigsScene
         settings.FogDensity = 0.012f;
         settings.ShadowDistance = 25f;
 
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Type = LightType.Directional;
-        sun.Color = Color.FromHex("#FFE8C8");
-        sun.Shadows = LightShadows.Soft;
-        sun.Transform.EulerAngles = new Vector3(45f, 150f, 0f);
-        settings.Sun = sun;
+        settings.AddSun("Sun", Color.FromHex("#FFE8C8"), 1f, new Vector3(45f, 150f, 0f));
 
         var clips = BaseClips.Standard.All.Select(c => c.Name).ToArray();
         var floor = MeshRenderer.Create("Floor", MeshFactory.Plane(clips.Length * Spacing * 2.6f + 20f, 40f, 24),

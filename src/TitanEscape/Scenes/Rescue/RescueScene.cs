@@ -80,12 +80,7 @@ public static class RescueScene
         settings.FogDensity = 0.0045f;
         settings.AmbientSkyColor = Color.FromHex("#A8C0DC");
         settings.ShadowDistance = 70f;
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Type = LightType.Directional;
-        sun.Color = Color.FromHex("#FFF1D8");
-        sun.Intensity = 1.15f;
-        sun.Transform.EulerAngles = new Vector3(52f, -35f, 0f);
-        settings.Sun = sun;
+        settings.AddSun("Sun", Color.FromHex("#FFF1D8"), 1.15f, new Vector3(52f, -35f, 0f));
     }
 
     private static GameObject CutsceneCamera()
