@@ -25,8 +25,12 @@ internal sealed class ProgramSet : IDisposable
         _shadowDefine = shadowCompare ? "SHADOW_COMPARE," : "";
     }
 
-    /// <summary>The lit programs compiled so far.</summary>
-    public IReadOnlyList<ShaderProgram> CompiledLit => _compiledLit;
+    /// <summary>Forgets which point lights every compiled lit program holds (each frame picks its lights afresh).</summary>
+    public void ForgetLights()
+    {
+        // A List's own enumerator: through IReadOnlyList it would be boxed every frame.
+        foreach (var p in _compiledLit) p.UploadedLights = int.MinValue;
+    }
 
     /// <summary>How many programs have been compiled.</summary>
     public int CompiledCount => _compiledLit.Count + (_unlit is null ? 0 : 1) + (_sky is null ? 0 : 1) + _depth.Count(d => d is not null);

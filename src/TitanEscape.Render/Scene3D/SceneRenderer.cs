@@ -160,7 +160,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Trim(_frame);
         _boundMaterial = null;
         _boundProgram = null;
-        foreach (var p in _programs.CompiledLit) p.UploadedLights = int.MinValue;
+        _programs.ForgetLights();
 
         var settings = RenderSettings.For(engine.Scenes.ActiveScene);
         var cam = world.ActiveCamera;
