@@ -100,11 +100,15 @@ public sealed class Fighter : DuelFighter
 
     protected override void Land(GameObject opponent, float share) => opponent.GetComponent<FighterEnemy>()!.TakeStrike(share);
 
+    // Filled again for each look: a blow would otherwise leave an array behind.
+    private readonly List<GameObject> _enemies = new();
+
     private GameObject? NearestEnemy()
     {
         GameObject? nearest = null;
         float best = float.PositiveInfinity;
-        foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
+        GameObject.FindGameObjectsWithTag("Enemy", _enemies);
+        foreach (var enemy in _enemies)
         {
             float d = Vector3.DistanceSquared(enemy.Transform.Position, Transform.Position);
             if (d < best)

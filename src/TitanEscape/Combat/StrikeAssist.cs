@@ -21,13 +21,17 @@ public sealed class StrikeAssist : Behaviour
     /// <summary>The enemy the last armed blow turned to.</summary>
     public GameObject? target;
 
+    // Filled again each armed frame: a new array a frame would be garbage.
+    private readonly List<GameObject> _enemies = new();
+
     protected override void Update()
     {
         target = null;
         if (hero is null || cam is null || !Armed()) return;
         var at = Transform.Position;
         float best = float.MaxValue;
-        foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy"))
+        GameObject.FindGameObjectsWithTag("Enemy", _enemies);
+        foreach (var enemy in _enemies)
         {
             if (enemy.GetComponent<HealthManager>() is not { IsDead: false }) continue;
             var to = enemy.Transform.Position - at;

@@ -34,6 +34,9 @@ public sealed class Spawner : Behaviour
     /// <summary>Raised with each copy, once it is in the world.</summary>
     public event Action<GameObject>? Spawned;
 
+    // Filled again each frame it counts: a new array a frame would be garbage.
+    private readonly List<GameObject> _enemies = new();
+
     protected override void Start()
     {
         if (GetComponent<MeshRenderer>() is { } r) r.Enabled = false;
@@ -42,8 +45,9 @@ public sealed class Spawner : Behaviour
     protected override void Update()
     {
         if (ObjectSpawn is null) return;
-        if (!(ObjectCount > GameObject.FindGameObjectsWithTag("Enemy").Length)) return;
         if (Time.TimeSinceStart < timeSpawnTemp + TimeSpawn) return;
+        GameObject.FindGameObjectsWithTag("Enemy", _enemies);
+        if (!(ObjectCount > _enemies.Count)) return;
         var random = GameEngine.Require().Random;
         var at = Transform.Position + new Vector3(random.Range(-Radiun, Radiun), DropHeight, random.Range(-Radiun, Radiun));
         var copy = Instantiate(ObjectSpawn, at, Quaternion.Identity);
