@@ -12,6 +12,7 @@ public sealed class StartupTimes
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private readonly Dictionary<string, double> _marks = new();
     private double? _windowOpened;
+    private readonly HashSet<string> _reached = new();
 
     /// <summary>Milliseconds from the process start (the runtime's own start up included) to now.</summary>
     private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -35,11 +36,14 @@ public sealed class StartupTimes
         _marks["processToWindowMs"] = SinceProcessStart();
     }
 
-    /// <summary>Notes, once, the first time <paramref name="name"/> happens after the window began to open.</summary>
+    /// <summary>
+    /// Notes, once, the first time <paramref name="name"/> happens after the window began to open. Called every frame,
+    /// so a mark already noted costs a set lookup and no garbage.
+    /// </summary>
     public void Reached(string name)
     {
-        string key = "windowTo" + name + "Ms";
-        if (_windowOpened is not { } opened || _marks.ContainsKey(key)) return;
-        _marks[key] = _watch.Elapsed.TotalMilliseconds - opened;
+        if (_windowOpened is not { } opened || _reached.Contains(name)) return;
+        _reached.Add(name);
+        _marks["windowTo" + name + "Ms"] = _watch.Elapsed.TotalMilliseconds - opened;
     }
 }
