@@ -25,6 +25,14 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     public int BaseSize => Font.BaseSize;
 
+    /// <summary>
+    /// One white texel inside the atlas (Raylib's atlas builder leaves a 3×3 white block in the bottom-right corner),
+    /// so flat shapes can be drawn from the same texture as the text around them; null for the built-in font.
+    /// </summary>
+    public Rectangle? WhiteTexel => _owned && Font.Texture.Width >= 3 && Font.Texture.Height >= 3
+        ? new Rectangle(Font.Texture.Width - 2, Font.Texture.Height - 2, 1, 1)
+        : null;
+
     public bool Has(int codepoint) => _index.ContainsKey(codepoint);
 
     /// <summary>Advance of a code point drawn at <paramref name="px"/> pixels (0 when absent).</summary>

@@ -49,11 +49,15 @@ public sealed class FontSet : IDisposable
 
     private FontFace? FaceFor(int cp) => TextWrap.IsCjk(cp) ? _cjk ?? _latin : _latin ?? _cjk;
 
+    /// <summary>The atlas the last glyph was drawn from this frame (null before the first).</summary>
+    internal FontAtlas? LastDrawn { get; private set; }
+
     /// <summary>Forgets the atlases picked this frame (call once a frame before measuring).</summary>
     public void BeginFrame()
     {
         Array.Clear(_latinFrame);
         Array.Clear(_cjkFrame);
+        LastDrawn = null;
     }
 
     /// <summary>Advance of a code point at <paramref name="px"/> pixels.</summary>
@@ -69,6 +73,7 @@ public sealed class FontSet : IDisposable
     {
         var atlas = AtlasFor(cp, px);
         atlas.Draw(atlas.Has(cp) ? cp : '?', position, px, color);
+        LastDrawn = atlas;
     }
 
     private FontAtlas AtlasFor(int cp, float px)

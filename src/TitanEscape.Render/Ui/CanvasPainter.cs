@@ -15,6 +15,12 @@ namespace TitanEscape.Render.Ui;
 /// Draws the canvas walk of <see cref="UiSystem.CollectDrawList"/>: images (stretched, rounded, 9-sliced, filled incl.
 /// radial fans), raw images, the current frame of animated images, texts with wrapping and alignment, shortcut badges, mask clipping by scissor, and canvas
 /// group alpha. Window thread only.
+/// <para>
+/// Every draw call costs on software GL, and Raylib's batch starts a new one whenever the texture or the primitive
+/// changes. So everything is drawn as quads (a triangle is a quad with its last corner twice), and flat shapes are
+/// drawn from the white texel of the font atlas the text before them used: a panel, its labels and its buttons are
+/// one draw until a picture or another text size comes in.
+/// </para>
 /// </summary>
 internal sealed class CanvasPainter : IDisposable
 {
@@ -34,6 +40,11 @@ internal sealed class CanvasPainter : IDisposable
     private UiRect? _clip;
     private Vector2 _screen;
     private float _textScale = 1f;
+    // What Raylib's shape functions draw from now, and what they drew from before the canvas (put back after it).
+    private Texture2D _shapes;
+    private Rectangle _shapesSource;
+    private Texture2D _savedShapes;
+    private Rectangle _savedShapesSource;
 
     public CanvasPainter(string? fontPath, ILogger log)
     {
@@ -60,6 +71,8 @@ internal sealed class CanvasPainter : IDisposable
             _fonts.BeginFrame();
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableBackfaceCulling(); // the canvas flips Y, so keep triangles whatever their winding
+            _savedShapes = _shapes = Raylib.GetShapesTexture();
+            _savedShapesSource = _shapesSource = Raylib.GetShapesTextureRectangle();
             _clip = null;
             foreach (var item in _items)
             {
@@ -72,6 +85,8 @@ internal sealed class CanvasPainter : IDisposable
             if (_clip is not null) Raylib.EndScissorMode();
             _clip = null;
             Rlgl.DrawRenderBatchActive();
+            if (_savedShapes.Id != 0 && _shapes.Id != _savedShapes.Id) Raylib.SetShapesTexture(_savedShapes, _savedShapesSource);
+            _shapes = _savedShapes;
             Rlgl.EnableBackfaceCulling();
             _textures.EndFrame();
         }
@@ -214,32 +229,57 @@ internal sealed class CanvasPainter : IDisposable
     private void Triangles(uint textureId, Matrix3x2 m, RlColor color)
     {
         if (_points.Count == 0) return;
+        bool flat = textureId == Rlgl.GetTextureIdDefault();
         // A picture straight after plain triangles lost its second triangle to the next texture (the batch's
         // alignment of triangle draws): the batch is drawn out before a picture's texture comes in.
-        if (textureId != Rlgl.GetTextureIdDefault()) Rlgl.DrawRenderBatchActive();
-        Rlgl.CheckRenderBatchLimit(_points.Count);
-        // A texture change opens a new draw call in quads mode, and Begin resets the texture when the mode changes:
-        // set the texture, begin, and set it again, so the call is triangles with this texture whatever came before
-        // (a textured picture followed by a flat panel otherwise fed the panel's vertices to a quads call, shifting
-        // every later glyph into the wrong shape).
+        if (!flat) Rlgl.DrawRenderBatchActive();
+        Vector2 white = default;
+        if (flat)
+        {
+            FollowText();
+            textureId = _shapes.Id;
+            white = new Vector2((_shapesSource.X + _shapesSource.Width * 0.5f) / Math.Max(_shapes.Width, 1),
+                (_shapesSource.Y + _shapesSource.Height * 0.5f) / Math.Max(_shapes.Height, 1));
+        }
+        Rlgl.CheckRenderBatchLimit(_points.Count / 3 * 4);
+        // A texture change opens a new draw call in the current mode, and Begin resets the texture when the mode
+        // changes: set the texture, begin, and set it again, so the call is quads with this texture whatever came
+        // before (a textured picture followed by a flat panel otherwise fed the panel's vertices to the wrong call,
+        // shifting every later glyph into the wrong shape).
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (int i = 0; i < _points.Count; i++)
+        for (int i = 0; i + 2 < _points.Count; i += 3)
         {
-            var uv = _uvs[i];
-            var p = Vector2.Transform(_points[i], m);
-            Rlgl.TexCoord2f(uv.X, uv.Y);
-            Rlgl.Vertex2f(p.X, p.Y);
+            for (int k = 0; k < 4; k++)
+            {
+                int v = i + Math.Min(k, 2); // the last corner twice: a quad that draws one triangle
+                var uv = flat ? white : _uvs[v];
+                var p = Vector2.Transform(_points[v], m);
+                Rlgl.TexCoord2f(uv.X, uv.Y);
+                Rlgl.Vertex2f(p.X, p.Y);
+            }
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Rounded(UiRect screen, float radius, RlColor color)
+    /// <summary>Points Raylib's shape functions at the white texel of the atlas the last text used, so they join its draw.</summary>
+    private void FollowText()
+    {
+        if (_fonts.LastDrawn is not { WhiteTexel: { } white } atlas) return;
+        var texture = atlas.Font.Texture;
+        if (texture.Id == _shapes.Id) return;
+        _shapes = texture;
+        _shapesSource = white;
+        Raylib.SetShapesTexture(texture, white);
+    }
+
+    private void Rounded(UiRect screen, float radius, RlColor color)
     {
         if (screen.Width <= 0f || screen.Height <= 0f) return;
+        FollowText();
         float shortSide = Math.Min(screen.Width, screen.Height);
         float roundness = Math.Clamp(2f * radius / shortSide, 0f, 1f);
         int segments = Math.Clamp((int)(radius / 2f), 4, 24);
@@ -384,6 +424,7 @@ internal sealed class CanvasPainter : IDisposable
         float x = Math.Clamp(box.XMax - bw * 0.75f, 0f, Math.Max(0f, _screen.X - bw));
         float y = Math.Clamp(box.Y - bh * 0.3f, 0f, Math.Max(0f, _screen.Y - bh));
         if (element is Button { } button && !button.IsInteractable()) alpha *= 0.5f;
+        FollowText();
         Raylib.DrawRectangleRounded(new Rectangle(x, y, bw, bh), 0.5f, 6, ToRl(theme.HintBadge, alpha));
         var pos = new Vector2(x + padX, y + (bh - px) * 0.5f);
         var color = ToRl(theme.HintText, alpha);
