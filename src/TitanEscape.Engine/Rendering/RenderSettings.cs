@@ -66,6 +66,10 @@ public sealed class RenderSettings
     /// <summary>How far from the camera sun shadows reach, metres (45 by default).</summary>
     public float ShadowDistance { get; set; } = 45f;
 
-    /// <summary>Beyond this distance from the camera, metres, meshes that have a <see cref="Mesh.LowDetail"/> draw it (14 by default).</summary>
-    public float DetailDistance { get; set; } = 14f;
+    /// <summary>
+    /// Beyond this distance from the camera, metres, meshes that have a <see cref="Mesh.LowDetail"/> draw it (8 by
+    /// default: a character's bevels are about two pixels wide there at 720 lines, and a crowd of guards closing in
+    /// would otherwise be drawn in full, its triangles the frame's largest cost on software GL).
+    /// </summary>
+    public float DetailDistance { get; set; } = 8f;
 }
