@@ -2,21 +2,30 @@ using TitanEscape.Engine.Physics;
 
 namespace TitanEscape.Physics;
 
-/// <summary>Two colliders that touch (or overlap, for triggers), tracked from step to step to tell enter, stay and exit apart.</summary>
+/// <summary>
+/// Two colliders that touch (or overlap, for triggers), tracked from step to step to tell enter, stay and exit apart.
+/// A pair that ended is used again for the next one (<see cref="Reuse"/>): fights start and end contacts every step.
+/// </summary>
 internal sealed class ContactPair
 {
-    public ContactPair(ColliderEntry a, ColliderEntry b, bool isTrigger)
+    public ContactPair(ColliderEntry a, ColliderEntry b, bool isTrigger) => Reuse(a, b, isTrigger);
+
+    public ColliderEntry A { get; private set; } = null!;
+
+    public ColliderEntry B { get; private set; } = null!;
+
+    public bool IsTrigger { get; private set; }
+
+    /// <summary>Makes an ended pair the start of a new one; its point array and stay collisions are kept to be refilled.</summary>
+    public void Reuse(ColliderEntry a, ColliderEntry b, bool isTrigger)
     {
         A = a;
         B = b;
         IsTrigger = isTrigger;
+        LastSeenStep = -1;
+        Sleeping = false;
+        ContactsForA = null;
     }
-
-    public ColliderEntry A { get; }
-
-    public ColliderEntry B { get; }
-
-    public bool IsTrigger { get; }
 
     /// <summary>The step that last saw the pair touching.</summary>
     public int LastSeenStep { get; set; } = -1;

@@ -15,6 +15,7 @@ public sealed partial class JitterPhysics
     private readonly Dictionary<long, ContactPair> _overlaps = new();
     private readonly List<(ContactPair Pair, ContactEventKind Kind)> _events = new();
     private readonly List<long> _lostKeys = new();
+    private readonly Stack<ContactPair> _freePairs = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private int _step;
 
@@ -42,7 +43,7 @@ public sealed partial class JitterPhysics
                 if (!Overlaps(shape, otherShape)) continue;
                 if (pair is null)
                 {
-                    pair = new ContactPair(trigger, other, isTrigger: true);
+                    pair = RentPair(trigger, other, isTrigger: true);
                     _overlaps.Add(key, pair);
                     _events.Add((pair, ContactEventKind.Enter));
                 }
@@ -83,7 +84,7 @@ public sealed partial class JitterPhysics
             bool isNew = !_contacts.TryGetValue(key, out var pair);
             if (pair is null)
             {
-                pair = new ContactPair(a, b, isTrigger: false);
+                pair = RentPair(a, b, isTrigger: false);
                 _contacts.Add(key, pair);
             }
             pair.LastSeenStep = _step;
@@ -176,7 +177,17 @@ public sealed partial class JitterPhysics
             }
             else SendCollisions(pair, kind);
         }
+        // Ended pairs wait for the next contact that starts: nothing refers to them once their exit hooks ran.
+        foreach (var (pair, kind) in _events)
+            if (kind == ContactEventKind.Exit) _freePairs.Push(pair);
         _events.Clear();
+    }
+
+    private ContactPair RentPair(ColliderEntry a, ColliderEntry b, bool isTrigger)
+    {
+        if (!_freePairs.TryPop(out var pair)) return new ContactPair(a, b, isTrigger);
+        pair.Reuse(a, b, isTrigger);
+        return pair;
     }
 
     private void SendTrigger(ColliderEntry self, Collider other, ContactEventKind kind)

@@ -117,4 +117,59 @@ public class TriggerTests
         Assert.Equal(1, journal.Count("TriggerEnter:Intruder"));
         Assert.Equal(0f, guard.Velocity.Length(), 3); // the trigger never pushed the intruder or the guard
     }
+    [Fact]
+    public void Ended_pairs_are_used_again_so_a_runner_going_in_and_out_makes_no_garbage()
+    {
+        using var world = new PhysicsFixture();
+        var zone = world.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true).GameObject.AddComponent<TriggerTally>();
+        var body = PhysicsFixture.Body(world.Sphere("Runner", new Vector3(-3f, 0f, 0f), 0.3f));
+        body.IsKinematic = true;
+        void InAndOut()
+        {
+            body.Position = Vector3.Zero;
+            world.Steps(2);
+            body.Position = new Vector3(-3f, 0f, 0f);
+            world.Steps(2);
+        }
+
+        for (int i = 0; i < 3; i++) InAndOut(); // pools and hook lists reach their size
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) InAndOut();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(23, zone.Enters);
+        Assert.Equal(23, zone.Exits);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_pair_used_again_reports_the_colliders_of_its_new_contact()
+    {
+        using var world = new PhysicsFixture();
+        var zone = world.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true).GameObject.AddComponent<ContactJournal>();
+        var first = PhysicsFixture.Body(world.Sphere("First", new Vector3(0f, 0f, 0f), 0.3f));
+        first.IsKinematic = true;
+        world.Steps(2);
+        EngineObject.Destroy(first.GameObject);
+        world.Steps(2);
+
+        var second = PhysicsFixture.Body(world.Sphere("Second", new Vector3(0f, 0f, 0f), 0.3f));
+        second.IsKinematic = true;
+        var heard = second.GameObject.AddComponent<ContactJournal>();
+        world.Steps(2);
+        second.Position = new Vector3(-3f, 0f, 0f);
+        world.Steps(2);
+
+        Assert.Equal(["TriggerEnter:First", "TriggerExit:First", "TriggerEnter:Second", "TriggerExit:Second"],
+            zone.Lines.Where(l => !l.StartsWith("TriggerStay", StringComparison.Ordinal)));
+        Assert.Equal(["TriggerEnter:Zone", "TriggerExit:Zone"], heard.Lines.Where(l => !l.StartsWith("TriggerStay", StringComparison.Ordinal)));
+    }
+
+    /// <summary>Counts trigger hooks without keeping anything (a journal's lines would be garbage of their own).</summary>
+    private sealed class TriggerTally : Behaviour
+    {
+        public int Enters, Exits;
+        protected override void OnTriggerEnter(Collider other) => Enters++;
+        protected override void OnTriggerExit(Collider other) => Exits++;
+    }
 }
