@@ -56,6 +56,7 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
     private bool _wasFocused;
     private bool _pausedByFocus;
     private bool _rendering;
+    private bool _framePending;
     private bool _disposed;
     private int _displayVersion = -1;
     private DisplaySettings? _applied;
@@ -233,11 +234,16 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
             + $"cap {(display.FrameRateCap == 0 ? "none" : display.FrameRateCap.ToString(CultureInfo.InvariantCulture))}, shadows {display.Shadows}, edges {display.AntiAliasing}");
     }
 
-    /// <summary>Draws one frame of <paramref name="engine"/>: the 3D pass, then the canvas. Called by <see cref="GameEngine.Step"/>.</summary>
+    /// <summary>
+    /// Draws one frame of <paramref name="engine"/>: the 3D pass, then the canvas. Called by <see cref="GameEngine.Step"/>.
+    /// The frame is handed to the GL but shown only when the next one begins: software GL rasterizes it on its own
+    /// threads while the game simulates the next frame, instead of the game waiting for it to finish first.
+    /// </summary>
     public void Render(GameEngine engine)
     {
         if (_disposed) return;
         _rendering = true;
+        PresentPendingFrame();
         long t0 = Stopwatch.GetTimestamp();
         int width = Width, height = Height;
         Raylib.BeginDrawing();
@@ -250,17 +256,27 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
             if (!Capture(shot, out var why)) _log.Warning($"Screenshot not saved: {why}");
             else _log.Info($"Screenshot saved to {shot}");
         }
-        long t1 = Stopwatch.GetTimestamp();
-        Raylib.EndDrawing();
-        PassProfiler.Mark(6);
-        PassProfiler.EndFrame();
-        long t2 = Stopwatch.GetTimestamp();
+        Rlgl.DrawRenderBatchActive();
+        GlNative.Flush();
+        _framePending = true;
         _rendering = false;
-        _renderMs = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
-        _presentMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
+        _renderMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         var c = _scene.Counters;
         _lastDrawCalls = c.DrawCalls;
         _lastTriangles = c.Triangles;
+    }
+
+    /// <summary>Shows the frame drawn last (waiting for the GL to finish it) and takes in the window's events.</summary>
+    private void PresentPendingFrame()
+    {
+        if (!_framePending) return;
+        _framePending = false;
+        long t = Stopwatch.GetTimestamp();
+        PassProfiler.Begin();
+        Raylib.EndDrawing();
+        PassProfiler.Mark(6);
+        PassProfiler.EndFrame();
+        _presentMs = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
     }
 
     /// <summary>Saves the next frame as a PNG (F12 and the script's <c>screenshot</c> use this).</summary>
@@ -275,13 +291,12 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
         if (_disposed) { error = "the window is closed"; return false; }
         if (_engine is null) { error = "no engine is attached to the window"; return false; }
         if (_rendering) { RequestScreenshot(path); error = ""; return true; }
-        long t = Stopwatch.GetTimestamp();
+        PresentPendingFrame();
         Raylib.BeginDrawing();
         _scene.Render(_engine, Width, Height);
         DrawCanvas(_engine, Width, Height);
         bool ok = Capture(path, out error);
         Raylib.EndDrawing();
-        _ = t;
         return ok;
     }
 
@@ -293,6 +308,7 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
     {
         if (_disposed) { error = "the window is closed"; return false; }
         if (_engine is null) { error = "no engine is attached to the window"; return false; }
+        PresentPendingFrame();
         Raylib.BeginDrawing();
         var list = _scene.Record(_engine, Width, Height);
         DrawCanvas(_engine, Width, Height);
@@ -355,6 +371,7 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
     public void Dispose()
     {
         if (_disposed) return;
+        PresentPendingFrame();
         _disposed = true;
         if (_engine is not null)
         {
