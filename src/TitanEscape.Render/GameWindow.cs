@@ -237,17 +237,25 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
     /// <summary>
     /// Draws one frame of <paramref name="engine"/>: the 3D pass, then the canvas. Called by <see cref="GameEngine.Step"/>.
     /// The frame is handed to the GL but shown only when the next one begins: software GL rasterizes it on its own
-    /// threads while the game simulates the next frame, instead of the game waiting for it to finish first.
+    /// threads while the game simulates the next frame and gathers what it will draw, instead of waiting first.
     /// </summary>
     public void Render(GameEngine engine)
     {
         if (_disposed) return;
         _rendering = true;
-        PresentPendingFrame();
         long t0 = Stopwatch.GetTimestamp();
         int width = Width, height = Height;
+        // What is in view is gathered while the GL still finishes the frame before, then that frame is shown.
+        _scene.Prepare(engine, width, height);
+        PresentPendingFrame();
+        if (Width != width || Height != height)
+        {
+            width = Width;
+            height = Height;
+            _scene.Prepare(engine, width, height); // the window was resized meanwhile
+        }
         Raylib.BeginDrawing();
-        _scene.Render(engine, width, height);
+        _scene.Draw();
         DrawCanvas(engine, width, height);
         PassProfiler.Mark(5);
         if (_pendingShot is { } shot)
@@ -260,7 +268,7 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
         GlNative.Flush();
         _framePending = true;
         _rendering = false;
-        _renderMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        _renderMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds - _presentMs;
         var c = _scene.Counters;
         _lastDrawCalls = c.DrawCalls;
         _lastTriangles = c.Triangles;
@@ -269,7 +277,7 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
     /// <summary>Shows the frame drawn last (waiting for the GL to finish it) and takes in the window's events.</summary>
     private void PresentPendingFrame()
     {
-        if (!_framePending) return;
+        if (!_framePending) { _presentMs = 0; return; }
         _framePending = false;
         long t = Stopwatch.GetTimestamp();
         PassProfiler.Begin();

@@ -150,6 +150,34 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Render(GameEngine engine, int width, int height)
     {
+        Prepare(engine, width, height);
+        Draw();
+    }
+
+    // What Prepare worked out for Draw: the view, the sun and its shadow view.
+    private struct FrameView
+    {
+        public bool Ready;
+        public RenderWorld World;
+        public RenderSettings Settings;
+        public Camera Camera;
+        public int Width, Height;
+        public Quaternion Rotation;
+        public Vector3 Eye, EyeGl, SunDirGl, SunColor;
+        public Matrix4x4 View, Projection, ViewProj;
+        public bool Shadows;
+        public Light? Sun;
+        public ShadowView Shadow;
+    }
+
+    private FrameView _view;
+
+    /// <summary>
+    /// The CPU half of a frame: takes in static changes, picks lights and gathers and sorts what is in view, without
+    /// drawing. The window runs it while the GL still finishes the frame before; <see cref="Draw"/> then issues it.
+    /// </summary>
+    public void Prepare(GameEngine engine, int width, int height)
+    {
         _counters.Reset();
         _frame++;
         PassProfiler.Begin();
@@ -158,17 +186,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         world.ScreenHeight = height;
         _static.Sync(world);
         _meshes.Trim(_frame);
-        _boundMaterial = null;
-        _boundProgram = null;
-        _programs.ForgetLights();
 
         var settings = RenderSettings.For(engine.Scenes.ActiveScene);
         var cam = world.ActiveCamera;
-        if (cam is null)
-        {
-            Raylib.ClearBackground(ToRl(EColor.FromHex("#1A1D24")));
-            return;
-        }
+        _view = default;
+        if (cam is null) return;
 
         // ---- view, sun, lights ---------------------------------------------------------------
         var rot = cam.Transform.Rotation;
@@ -191,21 +213,47 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _pickedCount = PickPointLights(world, frustum, eyeGl);
         if (_recorder is not null) Describe(_recorder.List, settings, cam, viewProj, eyeGl, sunDirGl, sunColor, sun, shadows ? shadow : default);
         CollectDynamic(world, frustum, shadow);
+        CollectOpaque(frustum, eye, settings.DetailDistance);
+        _opaque.AsSpan(0, _opaqueCount).Sort(NearFirst);
+        _view = new FrameView
+        {
+            Ready = true, World = world, Settings = settings, Camera = cam, Width = width, Height = height, Rotation = rot,
+            Eye = eye, EyeGl = eyeGl, SunDirGl = sunDirGl, SunColor = sunColor, View = view, Projection = proj, ViewProj = viewProj,
+            Shadows = shadows, Sun = sun, Shadow = shadow,
+        };
+        PassProfiler.Mark(7);
+    }
+
+    /// <summary>The GL half of a frame: the shadow map, the clear, opaque surfaces and sky, transparent ones and particles.</summary>
+    public void Draw()
+    {
+        _boundMaterial = null;
+        _boundProgram = null;
+        _programs.ForgetLights();
+        if (!_view.Ready)
+        {
+            Raylib.ClearBackground(ToRl(EColor.FromHex("#1A1D24")));
+            return;
+        }
+        var settings = _view.Settings;
+        var cam = _view.Camera;
+        var shadow = _view.Shadow;
+        bool shadows = _view.Shadows;
+        var viewProj = _view.ViewProj;
 
         // ---- shadow map ------------------------------------------------------------------------
-        PassProfiler.Mark(7);
         _blend = DrawBlend.Opaque;
         _pass = DrawPass.Shadow;
         if (shadows)
         {
             ShadowPass(shadow);
-            _shadowParams = new Vector4(Math.Clamp(sun!.ShadowStrength, 0f, 1f), _shadowMapSize, shadow.Bias, 0f);
+            _shadowParams = new Vector4(Math.Clamp(_view.Sun!.ShadowStrength, 0f, 1f), _shadowMapSize, shadow.Bias, 0f);
         }
         else _shadowParams = Vector4.Zero;
         PassProfiler.Mark(0);
 
         // ---- clear -----------------------------------------------------------------------------
-        bool smoothing = SmoothEdges && _smoother.Begin(width, height);
+        bool smoothing = SmoothEdges && _smoother.Begin(_view.Width, _view.Height);
         bool sky = cam.ClearFlags == CameraClearFlags.Sky;
         // The sky covers every pixel the world leaves, so only depth needs clearing then.
         if (!sky || !_programs.Sky.IsValid || !GlNative.ClearDepth()) Raylib.ClearBackground(ToRl(sky ? settings.SkyHorizonColor : cam.BackgroundColor));
@@ -213,13 +261,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // ---- opaque, sky -----------------------------------------------------------------------
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(proj));
-        Rlgl.SetMatrixModelView(GlSpace.ToRaylib(view));
-        SetFrameUniforms(settings, eyeGl, sunDirGl, sunColor, shadow.ViewProj);
+        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(_view.Projection));
+        Rlgl.SetMatrixModelView(GlSpace.ToRaylib(_view.View));
+        SetFrameUniforms(settings, _view.EyeGl, _view.SunDirGl, _view.SunColor, shadow.ViewProj);
 
         _pass = DrawPass.Opaque;
-        CollectOpaque(frustum, eye, settings.DetailDistance);
-        _opaque.AsSpan(0, _opaqueCount).Sort(NearFirst);
         BeginRaw(viewProj, shadows);
         for (int i = 0; i < _opaqueCount; i++)
         {
@@ -237,7 +283,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (_transparentCount > 0) DrawTransparent(viewProj, shadows);
         Rlgl.EnableBackfaceCulling();
         PassProfiler.Mark(3);
-        _counters.Particles = _particles.Draw(world, eye, rot, ref _counters.DrawCalls, _recorder);
+        _counters.Particles = _particles.Draw(_view.World, _view.Eye, _view.Rotation, ref _counters.DrawCalls, _recorder);
         Raylib.EndMode3D();
         if (smoothing)
         {
@@ -248,6 +294,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         GlNative.Flush();
         _singles.Clear();
+        _view = default;
         PassProfiler.Mark(4);
     }
 
