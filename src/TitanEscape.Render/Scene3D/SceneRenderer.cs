@@ -312,7 +312,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsVisible || _static.IsMerged(r)) continue;
+            // Static renderers that can be seen are all merged (the batcher took in this frame's changes first).
+            if (r.IsStatic || !r.IsVisible) continue;
             var bounds = r.WorldBounds;
             var m = r.Material ?? _defaultMaterial;
             if (_skinned.TryAdd(r, m, r.Transform.LocalToWorldMatrix, bounds, _frame)) continue;

@@ -33,6 +33,12 @@ internal sealed class SkinnedBatcher : IDisposable
     {
         public Transform? Parent;
         public Transform? Character;
+
+        // The skin this renderer went into last, and what that depended on: the same again skips the key's hashing.
+        public Skin? Skin;
+        public Material? Material;
+        public int MaterialVersion;
+        public bool Receive;
     }
 
     /// <summary>One piece of a skin: up to <see cref="ShaderSources.MaxSkinParts"/> parts and 32 colours in one mesh.</summary>
@@ -61,6 +67,7 @@ internal sealed class SkinnedBatcher : IDisposable
         public bool[] Casts = new bool[32];
         public Part[] Parts = [];
         public bool Listed;
+        public bool Forgotten;
         public bool Dirty;
         public bool AnyNoCast;
         public int LastFrame;
@@ -83,12 +90,21 @@ internal sealed class SkinnedBatcher : IDisposable
     {
         var mesh = r.Mesh!;
         if (mesh.VertexCount > MaxPartVertices || m.IsTransparent || m.ShaderKind != MaterialShaderKind.Lit || !Rigid(localToWorld)) return false;
-        if (CharacterOf(r) is not { } character) return false;
-        var key = new SkinKey(character, SurfaceClass.Of(m), r.ReceiveShadows);
-        if (!_skins.TryGetValue(key, out var skin))
+        var owner = OwnerOf(r);
+        if (owner.Character is not { } character) return false;
+        var skin = owner.Skin;
+        if (skin is null || skin.Forgotten || !ReferenceEquals(owner.Material, m) || owner.MaterialVersion != m.Version || owner.Receive != r.ReceiveShadows)
         {
-            skin = new Skin { Key = key, Dirty = true };
-            _skins[key] = skin;
+            var key = new SkinKey(character, SurfaceClass.Of(m), r.ReceiveShadows);
+            if (!_skins.TryGetValue(key, out skin))
+            {
+                skin = new Skin { Key = key, Dirty = true };
+                _skins[key] = skin;
+            }
+            owner.Skin = skin;
+            owner.Material = m;
+            owner.MaterialVersion = m.Version;
+            owner.Receive = r.ReceiveShadows;
         }
         if (!skin.Listed)
         {
@@ -144,7 +160,9 @@ internal sealed class SkinnedBatcher : IDisposable
             if (frame - skin.LastFrame > ForgetAfterFrames) _stale.Add(key);
         foreach (var key in _stale)
         {
-            Release(_skins[key]);
+            var skin = _skins[key];
+            Release(skin);
+            skin.Forgotten = true;
             _skins.Remove(key);
         }
         _stale.Clear();
@@ -185,7 +203,7 @@ internal sealed class SkinnedBatcher : IDisposable
         skin.Parts = parts.ToArray();
     }
 
-    private Transform? CharacterOf(MeshRenderer r)
+    private Owner OwnerOf(MeshRenderer r)
     {
         var parent = r.Transform.Parent;
         if (!_owners.TryGetValue(r, out var owner))
@@ -197,8 +215,9 @@ internal sealed class SkinnedBatcher : IDisposable
         {
             owner.Parent = parent;
             owner.Character = Find(r);
+            owner.Skin = null;
         }
-        return owner.Character;
+        return owner;
     }
 
     private static Transform? Find(MeshRenderer r) => r.GetComponentInParent<Animator>()?.Transform;
