@@ -29,6 +29,9 @@ public sealed class ObjectiveMarker : Behaviour
     public Text? caption;
 
     private CanvasGroup? _group;
+    // What the caption says now: it is written again only when the target or the whole metres change.
+    private GameObject? _captionTarget;
+    private int _captionMetres = -1;
 
     public static ObjectiveMarker Build(Transform layer)
     {
@@ -81,7 +84,11 @@ public sealed class ObjectiveMarker : Behaviour
         if (caption is null) return;
         caption.RectTransform.AnchoredPosition = local + new Vector2(0f, -18f);
         float distance = player is null ? 0f : Vector3.Distance(player.Position, target.Position);
-        caption.Value = Label(target.GameObject) + "  " + distance.ToString("0", CultureInfo.InvariantCulture) + " m";
+        int metres = (int)MathF.Round(distance, MidpointRounding.AwayFromZero);
+        if (ReferenceEquals(_captionTarget, target.GameObject) && metres == _captionMetres) return;
+        _captionTarget = target.GameObject;
+        _captionMetres = metres;
+        caption.Value = Label(target.GameObject) + "  " + metres.ToString(CultureInfo.InvariantCulture) + " m";
     }
 
     /// <summary>What the marker points at now, or null when there is nothing to reach.</summary>
