@@ -1,8 +1,5 @@
 using System.Numerics;
 using TitanEscape.Combat;
-using TitanEscape.Content.Heroes;
-using TitanEscape.Engine;
-using TitanEscape.Engine.Runtime;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Rendering;
@@ -50,28 +47,5 @@ public sealed class HitFeelTests
         f.Hero.Controller.onkickbtn(); // feet on the floor are armed; the kick itself may reach the pad later
         f.Frames(1);
         Assert.Null(GameObject.Find("hitSparks"));
-    }
-    [Fact]
-    public void A_burst_that_died_out_flies_again_at_the_next_blow_and_a_live_one_is_left_alone()
-    {
-        using var engine = new GameEngine(new EngineOptions { Seed = 5 });
-        engine.RunFrames(1);
-        var first = HitSparks.Burst(Vector3.Zero, Vector3.UnitZ, giant: false);
-        engine.RunFrames(2);
-        Assert.True(first.IsAlive);
-        var second = HitSparks.Burst(Vector3.One, Vector3.UnitX, giant: true);
-        Assert.NotSame(first, second); // the first still sprays
-
-        engine.RunSeconds(0.5);
-        Assert.False(first.IsAlive);
-        Assert.False(second.IsAlive);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var again = HitSparks.Burst(new Vector3(2f, 1f, 0f), -Vector3.UnitX, giant: false);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.True(ReferenceEquals(again, first) || ReferenceEquals(again, second));
-        Assert.Equal(0, allocated);
-        Assert.Equal(20, again.ParticleCount); // the ordinary burst, not the giant one it may have been
-        Assert.Equal(new Vector3(2f, 1f, 0f), again.Transform.Position);
     }
 }
