@@ -57,6 +57,9 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
     private bool _pausedByFocus;
     private bool _rendering;
     private bool _framePending;
+    // The frame cap's or v-sync's interval (0: uncapped), and how long the last frame worked, its showing left out.
+    private double _frameBudgetMs;
+    private double _lastWorkMs;
     private bool _disposed;
     private int _displayVersion = -1;
     private DisplaySettings? _applied;
@@ -164,6 +167,7 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
         if (_lastPoll != 0)
         {
             delta = Stopwatch.GetElapsedTime(_lastPoll, now).TotalSeconds;
+            _lastWorkMs = delta * 1000.0 - _presentMs;
             if (Bench is { } bench)
             {
                 double frameMs = delta * 1000.0;
@@ -227,7 +231,10 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
         if (display.VSync && !vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else if (!display.VSync && vsync) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         // A benchmark measures the frame's own cost: it keeps the loop uncapped.
-        Raylib.SetTargetFPS(_options.Benchmark ? 0 : display.FrameRateCap);
+        int cap = _options.Benchmark ? 0 : display.FrameRateCap;
+        Raylib.SetTargetFPS(cap);
+        int refresh = Raylib.GetMonitorRefreshRate(monitor);
+        _frameBudgetMs = Math.Max(cap > 0 ? 1000.0 / cap : 0.0, display.VSync && refresh > 0 && !_options.Benchmark ? 1000.0 / refresh : 0.0);
         _scene.SetShadowQuality(display.Shadows);
         _scene.SmoothEdges = display.AntiAliasing == AntiAliasing.Fxaa;
         if (!opening) _log.Info($"Display: {display.Width}x{display.Height}{(display.Fullscreen ? " fullscreen" : "")}, v-sync {(display.VSync ? "on" : "off")}, "
@@ -236,8 +243,9 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
 
     /// <summary>
     /// Draws one frame of <paramref name="engine"/>: the 3D pass, then the canvas. Called by <see cref="GameEngine.Step"/>.
-    /// The frame is handed to the GL but shown only when the next one begins: software GL rasterizes it on its own
-    /// threads while the game simulates the next frame and gathers what it will draw, instead of waiting first.
+    /// Uncapped, or when frames fill their cap, a frame is handed to the GL but shown only when the next one begins:
+    /// software GL rasterizes it on its own threads while the game simulates the next frame and gathers what it will
+    /// draw, instead of waiting first. A frame with room in its cap is shown at once (one frame less input delay).
     /// </summary>
     public void Render(GameEngine engine)
     {
@@ -269,6 +277,9 @@ public sealed class GameWindow : IFrameRenderer, IDisposable
         _framePending = true;
         _rendering = false;
         _renderMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds - _presentMs;
+        // A frame with room in its cap is shown at once, for the least delay to the player's input; uncapped, or short
+        // of time, it is shown when the next begins, so the GL's work overlaps the game's.
+        if (_frameBudgetMs > 0 && _lastWorkMs < _frameBudgetMs * 0.8) PresentPendingFrame();
         var c = _scene.Counters;
         _lastDrawCalls = c.DrawCalls;
         _lastTriangles = c.Triangles;
