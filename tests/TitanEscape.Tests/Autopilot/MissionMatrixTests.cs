@@ -25,7 +25,7 @@ public sealed class MissionMatrixTests : IDisposable
     [Fact]
     public void Every_mission_of_the_matrix_is_won_and_the_table_is_written()
     {
-        var file = Path.Combine(RepoRoot(), "tools", "missions.matrix");
+        var file = RepoFolder.Path("tools", "missions.matrix");
         var report = Path.Combine(_dir, "missions.md");
         var (rows, error) = MatrixRow.ParseFile(File.ReadAllText(file));
         Assert.Null(error);
@@ -87,12 +87,5 @@ public sealed class MissionMatrixTests : IDisposable
 
         Assert.Empty(rows);
         Assert.StartsWith("m.matrix:2: " + why, error);
-    }
-
-    internal static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "tools", "missions.matrix"))) return dir.FullName;
-        throw new DirectoryNotFoundException("tools/missions.matrix not found above " + AppContext.BaseDirectory);
     }
 }

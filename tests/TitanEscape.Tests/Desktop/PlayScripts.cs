@@ -22,7 +22,7 @@ internal sealed class PlayScripts : IDisposable
     /// </summary>
     public (int Code, JsonNode Dump, string Err) Run(string scriptName, string scene, string host = "none", string? dataName = null, params string[] extra)
     {
-        var script = Path.Combine(RepoRoot(), "tests", "scripts", scriptName);
+        var script = RepoFolder.Path("tests", "scripts", scriptName);
         var dumpPath = Path.Combine(_dir, scriptName + ".json");
         var o = new StringWriter();
         var e = new StringWriter();
@@ -32,12 +32,5 @@ internal sealed class PlayScripts : IDisposable
              "--probe-url", "file://" + ProbeFile, .. extra], o, e);
         var dump = File.Exists(dumpPath) ? JsonNode.Parse(File.ReadAllText(dumpPath))! : new JsonObject();
         return (code, dump, e + o.ToString());
-    }
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, "tests", "scripts"))) return dir.FullName;
-        throw new DirectoryNotFoundException("tests/scripts not found above " + AppContext.BaseDirectory);
     }
 }
