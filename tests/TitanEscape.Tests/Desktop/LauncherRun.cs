@@ -14,6 +14,10 @@ internal sealed class LauncherRun : IDisposable
     /// <summary>Tests never reach outside the machine: the start-up probe reads a local file that is not there.</summary>
     internal static string LocalProbe => "file://" + Path.Combine(Path.GetTempPath(), "titan-no-such-probe");
 
+    /// <summary>The real executable, beside the test binary, for runs that need a process of their own.</summary>
+    internal static string Executable =>
+        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "TitanEscape.Desktop.exe" : "TitanEscape.Desktop");
+
     public string Dir => _folder.Path;
 
     public string DataDir => Path.Combine(Dir, "data");

@@ -16,8 +16,7 @@ public sealed class ShutdownTests : IDisposable
     /// <summary>The real executable, as a child process, on the runner's smoke scene for up to an hour of game time.</summary>
     private Process StartGame(string dumpPath)
     {
-        var exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "TitanEscape.Desktop.exe" : "TitanEscape.Desktop");
-        var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var psi = new ProcessStartInfo(LauncherRun.Executable) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "--headless", "--scene", "EngineDemo", "--seconds", "3600", "--host", "none", "--data-dir", DataDir,
                      "--probe-url", LauncherRun.LocalProbe, "--dump-state", dumpPath })
             psi.ArgumentList.Add(a);
