@@ -710,32 +710,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void UsePalette(ShaderProgram program, EMaterial m, Palette? palette)
     {
         object owner = palette ?? (object)m;
-        if (_recorder is not null) RecordPalette(m, palette);
-        if (ReferenceEquals(program.PaletteOwner, owner) && program.PaletteFrame == _frame) return;
+        bool held = ReferenceEquals(program.PaletteOwner, owner) && program.PaletteFrame == _frame;
+        if (held && _recorder is null) return;
+        var values = PaletteValues(m, palette);
+        if (_recorder is not null) _recordPalette = values;
+        if (held) return;
         program.PaletteOwner = owner;
         program.PaletteFrame = _frame;
+        fixed (Vector4* pal = values.Span) program.SetArray(program.Palette, pal, values.Length);
+    }
+
+    private ReadOnlyMemory<Vector4> PaletteValues(EMaterial m, Palette? palette)
+    {
         if (palette is not null)
         {
             palette.Refresh();
-            fixed (Vector4* pal = palette.Values) program.SetArray(program.Palette, pal, palette.Count * 2);
-            return;
+            return palette.Values.AsMemory(0, palette.Count * 2);
         }
-        _singlePalette[0] = m.Color.ToVector4();
-        _singlePalette[1] = new Vector4(m.Emission.ToVector3(), 0f);
-        fixed (Vector4* pal = _singlePalette) program.SetArray(program.Palette, pal, 2);
-    }
-
-    private void RecordPalette(EMaterial m, Palette? palette)
-    {
-        if (palette is null)
-        {
-            _singlePalette[0] = m.Color.ToVector4();
-            _singlePalette[1] = new Vector4(m.Emission.ToVector3(), 0f);
-            _recordPalette = _singlePalette.AsMemory(0, 2);
-            return;
-        }
-        palette.Refresh();
-        _recordPalette = palette.Values.AsMemory(0, palette.Count * 2);
+        Palette.WriteEntry(m, _singlePalette, 0);
+        return _singlePalette;
     }
 
     private ShaderProgram ProgramFor(EMaterial m, int pointLights, bool shadowed, bool skinned)
