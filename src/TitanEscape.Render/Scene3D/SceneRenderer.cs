@@ -211,7 +211,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             && settings.ShadowDistance > 0f && sun.Intensity > 0f;
         var shadow = shadows ? ShadowSetup(sun!, eye, Vector3.Transform(Vector3.UnitZ, rot), settings.ShadowDistance * _shadowReach, _shadowMapSize) : default;
         _pickedCount = PickPointLights(world, frustum, eyeGl);
-        if (_recorder is not null) Describe(_recorder.List, settings, cam, viewProj, eyeGl, sunDirGl, sunColor, sun, shadows ? shadow : default);
         CollectDynamic(world, frustum, shadow);
         CollectOpaque(frustum, eye, settings.DetailDistance);
         _opaque.AsSpan(0, _opaqueCount).Sort(NearFirst);
@@ -264,6 +263,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(GlSpace.ToRaylib(_view.Projection));
         Rlgl.SetMatrixModelView(GlSpace.ToRaylib(_view.View));
         SetFrameUniforms(settings, _view.EyeGl, _view.SunDirGl, _view.SunColor, shadow.ViewProj);
+        if (_recorder is not null) Describe(_recorder.List, settings, cam, viewProj, shadow);
 
         _pass = DrawPass.Opaque;
         BeginRaw(viewProj, shadows);
@@ -803,25 +803,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
         fixed (Vector4* pc = _packedCol) program.SetArray(program.PointCol, pc, n);
     }
 
-    private void Describe(DrawList list, RenderSettings s, Camera cam, in Matrix4x4 viewProj, Vector3 eyeGl, Vector3 sunDirGl, Vector3 sunColor, Light? sun, in ShadowView shadow)
+    /// <summary>The frame's view, sky, sun, ambient, fog and shadow settings, as <see cref="SetFrameUniforms"/> worked them out.</summary>
+    private void Describe(DrawList list, RenderSettings s, Camera cam, in Matrix4x4 viewProj, in ShadowView shadow)
     {
-        float amb = MathF.Max(s.AmbientIntensity, 0f);
         list.ViewProjection = viewProj;
-        list.Eye = eyeGl;
+        list.Eye = _eyeGl;
         list.Sky = cam.ClearFlags == CameraClearFlags.Sky;
         list.ClearColor = (list.Sky ? s.SkyHorizonColor : cam.BackgroundColor).ToVector4();
         list.SkyTop = s.SkyTopColor.ToVector3();
         list.SkyHorizon = s.SkyHorizonColor.ToVector3();
         list.SkyGround = s.SkyGroundColor.ToVector3();
-        list.SunDirection = sunDirGl;
-        list.SunColor = sunColor;
-        list.AmbientSky = s.AmbientSkyColor.ToVector3() * amb;
-        list.AmbientGround = s.AmbientGroundColor.ToVector3() * amb;
-        list.FogColor = s.FogColor.ToVector3();
-        list.FogDensity = s.FogEnabled ? MathF.Max(s.FogDensity, 0f) : 0f;
+        list.SunDirection = _sunDirGl;
+        list.SunColor = _sunColor;
+        list.AmbientSky = _ambSky;
+        list.AmbientGround = _ambGround;
+        list.FogColor = _fogColor;
+        list.FogDensity = _fogDensity;
         list.ShadowMapSize = shadow.Active ? _shadowMapSize : 0;
         list.ShadowViewProjection = shadow.ViewProj;
-        list.ShadowStrength = sun is null ? 0f : Math.Clamp(sun.ShadowStrength, 0f, 1f);
+        list.ShadowStrength = _view.Sun is { } sun ? Math.Clamp(sun.ShadowStrength, 0f, 1f) : 0f;
         list.ShadowBias = shadow.Bias;
     }
 
