@@ -115,8 +115,7 @@ public sealed class InputState
     /// <summary>Defines a virtual button with its keys (of both devices); they are its defaults from now on.</summary>
     public void BindButton(string name, params KeyCode[] keys)
     {
-        _buttons[name] = [.. keys.Where(k => k != KeyCode.None).Distinct()];
-        _defaultButtons[name] = _buttons[name];
+        _buttons[name] = _defaultButtons[name] = Bindable(keys);
         BindingsVersion++;
     }
 
@@ -154,9 +153,7 @@ public sealed class InputState
     {
         if (!_buttons.TryGetValue(button, out var keys)) return false;
         if (key != KeyCode.None && DeviceOf(key) != device) return false;
-        var kept = keys.Where(k => DeviceOf(k) != device);
-        _buttons[button] = key == KeyCode.None ? [.. kept] : device == InputDevice.KeyboardMouse ? [key, .. kept] : [.. kept, key];
-        BindingsVersion++;
+        ReplaceDeviceKeys(button, keys, device, key == KeyCode.None ? [] : [key]);
         return true;
     }
 
@@ -164,9 +161,14 @@ public sealed class InputState
     public void ResetBinding(string button, InputDevice device)
     {
         if (!_buttons.TryGetValue(button, out var keys)) return;
-        var defaults = DefaultKeysOf(button).Where(k => DeviceOf(k) == device);
+        ReplaceDeviceKeys(button, keys, device, DefaultKeysOf(button).Where(k => DeviceOf(k) == device));
+    }
+
+    /// <summary>A button's keys of <paramref name="device"/> become <paramref name="own"/>; the keyboard's keys stay first.</summary>
+    private void ReplaceDeviceKeys(string button, KeyCode[] keys, InputDevice device, IEnumerable<KeyCode> own)
+    {
         var kept = keys.Where(k => DeviceOf(k) != device);
-        _buttons[button] = device == InputDevice.KeyboardMouse ? [.. defaults, .. kept] : [.. kept, .. defaults];
+        _buttons[button] = device == InputDevice.KeyboardMouse ? [.. own, .. kept] : [.. kept, .. own];
         BindingsVersion++;
     }
 
@@ -181,10 +183,12 @@ public sealed class InputState
     public bool SetKeys(string button, IEnumerable<KeyCode> keys)
     {
         if (!_buttons.ContainsKey(button)) return false;
-        _buttons[button] = [.. keys.Where(k => k != KeyCode.None).Distinct()];
+        _buttons[button] = Bindable(keys);
         BindingsVersion++;
         return true;
     }
+
+    private static KeyCode[] Bindable(IEnumerable<KeyCode> keys) => [.. keys.Where(k => k != KeyCode.None).Distinct()];
 
     /// <summary>The device a key belongs to (mouse buttons are the keyboard's side).</summary>
     public static InputDevice DeviceOf(KeyCode key) => key >= KeyCode.GamepadSouth ? InputDevice.Gamepad : InputDevice.KeyboardMouse;

@@ -75,10 +75,8 @@ public static class PhysicsWorld
     public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
-        var backend = Backend;
-        if (!TryPrepareCast(origin, ref direction, ref maxDistance)) return Array.Empty<RaycastHit>();
         var list = new List<RaycastHit>();
-        backend.RaycastAll(origin, direction, maxDistance, layerMask, HitTriggers(backend, queryTriggerInteraction), list);
+        RaycastAll(origin, direction, list, maxDistance, layerMask, queryTriggerInteraction);
         return list.ToArray();
     }
 

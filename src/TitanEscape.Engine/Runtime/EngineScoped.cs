@@ -35,7 +35,7 @@ public sealed class EngineScoped<T>
     {
         var engine = GameEngine.Current;
         if (engine is null) return _noEngine;
-        return _perEngine.TryGetValue(engine, out var box) ? box : _perEngine.GetValue(engine, _create);
+        return _perEngine.GetValue(engine, _create);
     }
 
     private sealed class Box(T value)

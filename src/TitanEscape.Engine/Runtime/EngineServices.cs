@@ -12,10 +12,7 @@ public sealed class EngineServices
     public T GetOrAdd<T>(Func<T> create) where T : class
     {
         ArgumentNullException.ThrowIfNull(create);
-        if (_byType.TryGetValue(typeof(T), out var found)) return (T)found;
-        var made = create();
-        _byType[typeof(T)] = made;
-        return made;
+        return GetOrAdd(create, static c => c());
     }
 
     /// <summary>

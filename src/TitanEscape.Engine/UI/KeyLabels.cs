@@ -9,7 +9,7 @@ public static class KeyLabels
     // Badges ask every frame; the names made from the key's number or enum name are made once.
     private static readonly ConcurrentDictionary<KeyCode, string> Made = new();
 
-    public static string Short(KeyCode key) => Made.TryGetValue(key, out var known) ? known : Made.GetOrAdd(key, static k => Name(k));
+    public static string Short(KeyCode key) => Made.GetOrAdd(key, static k => Name(k));
 
     private static string Name(KeyCode key) => key switch
     {

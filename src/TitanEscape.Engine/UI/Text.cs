@@ -80,7 +80,14 @@ public sealed class Text : Graphic
         if (Measured is { } m && MathF.Abs(m.Width - width) < 1f && ReferenceEquals(m.Source, _text)) return m.Height;
         if (_text.Length == 0) return 0f;
         int size = _fontSize;
-        var lines = TextWrap.Wrap(TextWrap.CodePoints(_text), cp => TextWrap.IsCjk(cp) ? size : size * 0.55f, width, Wrap);
-        return lines.Count * size * LineHeight * Math.Max(0.1f, LineSpacing);
+        // A fitter asks every frame: the estimate is wrapped again only when what it depends on changed.
+        if (_estimate is not { } e || !ReferenceEquals(e.Source, _text) || e.Width != width || e.Size != size || e.Wrap != Wrap)
+        {
+            int count = TextWrap.Wrap(TextWrap.CodePoints(_text), cp => TextWrap.IsCjk(cp) ? size : size * 0.55f, width, Wrap).Count;
+            _estimate = e = (_text, width, size, Wrap, count);
+        }
+        return e.Lines * size * LineHeight * Math.Max(0.1f, LineSpacing);
     }
+
+    private (string Source, float Width, int Size, bool Wrap, int Lines)? _estimate;
 }

@@ -141,10 +141,11 @@ public sealed class UiSystem
         int da = Depth(a), db = Depth(b);
         Span<int> pa = da <= 64 ? stackalloc int[64] : new int[da];
         Span<int> pb = db <= 64 ? stackalloc int[64] : new int[db];
-        int na = FillPath(a, pa), nb = FillPath(b, pb);
-        for (int i = 0; i < Math.Min(na, nb); i++)
+        FillPath(a, pa[..da]);
+        FillPath(b, pb[..db]);
+        for (int i = 0; i < Math.Min(da, db); i++)
             if (pa[i] != pb[i]) return pa[i].CompareTo(pb[i]);
-        return na.CompareTo(nb);
+        return da.CompareTo(db);
     }
 
     private static int Depth(Transform t)
@@ -154,12 +155,11 @@ public sealed class UiSystem
         return n;
     }
 
-    private static int FillPath(Transform t, Span<int> path)
+    /// <summary>Fills <paramref name="path"/>, as long as the transform is deep, with its sibling indices from the top.</summary>
+    private static void FillPath(Transform t, Span<int> path)
     {
-        int n = Depth(t);
-        int i = n;
+        int i = path.Length;
         for (var x = t; x.Parent is not null; x = x.Parent) path[--i] = x.GetSiblingIndex();
-        return n;
     }
 
     private static int IndexOfRoot(IReadOnlyList<Canvas> roots, Transform t)

@@ -10,21 +10,22 @@ using TitanEscape.Physics;
 using TitanEscape.Platform;
 using TitanEscape.Scenes;
 using TitanEscape.Session;
+using TitanEscape.Tests.Services;
 
 namespace TitanEscape.Tests.Missions;
 
 /// <summary>The city (the real "Rescue_KR4") started on one rescue, with physics, past its Play screen.</summary>
 internal sealed class CityFixture : IDisposable
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("titan-city-").FullName;
+    private readonly TempFolder _data = new();
 
     public CityFixture(int mission, bool play = true)
     {
         Engine = new GameEngine(new EngineOptions { BuildTable = GameBuildTable.Create(), Seed = 9 });
-        Engine.Paths.PersistentDataPath = _data;
+        Engine.Paths.PersistentDataPath = _data.Path;
         Physics = JitterPhysics.Install(Engine);
         Engine.Ui.SetScreenSize(1280, 720);
-        GameBootstrap.Install(Engine, new GameLaunchOptions { Host = "none", DataDir = _data, MissionIndex = mission, StartScene = "Rescue_KR4" });
+        GameBootstrap.Install(Engine, new GameLaunchOptions { Host = "none", DataDir = _data.Path, MissionIndex = mission, StartScene = "Rescue_KR4" });
         Engine.Boot("Rescue_KR4");
         if (play) Click("StartGame");
     }
@@ -66,6 +67,6 @@ internal sealed class CityFixture : IDisposable
         GameBootstrap.Shutdown(Engine);
         Physics.Dispose();
         Engine.Dispose();
-        Directory.Delete(_data, recursive: true);
+        _data.Dispose();
     }
 }

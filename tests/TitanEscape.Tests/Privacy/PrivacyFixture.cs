@@ -76,14 +76,7 @@ internal sealed class PrivacyFixture : IDisposable
 
     /// <summary>The plain privacy text the build enciphered.</summary>
     public static string PlainPolicy() =>
-        File.ReadAllText(Path.Combine(RepoRoot(), "tools", "TitanEscape.AssetTool", "Content", "PrivacyPolicy.txt")).Replace("\r\n", "\n").TrimEnd('\n');
-
-    public static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "TitanEscape.slnx"))) dir = dir.Parent;
-        return dir!.FullName;
-    }
+        File.ReadAllText(RepoFolder.Path("tools", "TitanEscape.AssetTool", "Content", "PrivacyPolicy.txt")).Replace("\r\n", "\n").TrimEnd('\n');
 
     public void Dispose() => _boot.Dispose();
 }

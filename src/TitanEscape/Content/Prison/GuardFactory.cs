@@ -44,13 +44,7 @@ public static class GuardFactory
         var guard = rig.Root;
         guard.SetActive(false);
 
-        var body = guard.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.FreezeRotation = true;
-        var capsule = guard.AddComponent<CapsuleCollider>();
-        capsule.Radius = CapsuleRadius;
-        capsule.Height = CapsuleHeight;
-        capsule.Center = new Vector3(0f, CapsuleHeight / 2f, 0f);
+        KinematicBody.Add(guard, CapsuleRadius, CapsuleHeight);
 
         var hit = new GameObject("Hittransform").Transform;
         hit.SetParent(guard.Transform, worldPositionStays: false);
@@ -95,24 +89,7 @@ public static class GuardFactory
         health.clips = [PrisonSounds.Grunt, PrisonSounds.Smack];
         health.gunhitclips = [PrisonSounds.Fall];
 
-        if (place.Patrol is { Count: > 0 } route)
-        {
-            var points = new GameObject(name + "Route").Transform;
-            points.SetParent(parent);
-            for (int i = 0; i < route.Count; i++)
-            {
-                var point = new GameObject($"point{i}").Transform;
-                point.SetParent(points);
-                point.Position = route[i];
-            }
-            var reference = new GameObject(NavMeshMovementPoints.ReferencePointName).Transform;
-            reference.SetParent(guard.Transform, worldPositionStays: false);
-            var patrol = guard.AddComponent<NavMeshMovementPoints>();
-            patrol.agent = agent;
-            patrol.MovingPoints = points;
-            patrol.anim = rig.Animator;
-            patrol.targetSwitchDistance = 1.5f;
-        }
+        if (place.Patrol is { Count: > 0 } route) PatrolRoute.Add(name, parent, rig, agent, route);
         return new GuardParts(guard, fighter, health, frame);
     }
 

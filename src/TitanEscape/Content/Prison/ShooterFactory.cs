@@ -57,24 +57,7 @@ public static class ShooterFactory
         agent.Radius = 0.45f;
         agent.StoppingDistance = HazardTuning.OfficerFireRange;
 
-        if (route.Count > 0)
-        {
-            var points = new GameObject(name + "Route").Transform;
-            points.SetParent(parent);
-            for (int i = 0; i < route.Count; i++)
-            {
-                var point = new GameObject($"point{i}").Transform;
-                point.SetParent(points);
-                point.Position = route[i];
-            }
-            var reference = new GameObject(NavMeshMovementPoints.ReferencePointName).Transform;
-            reference.SetParent(rig.Root.Transform, worldPositionStays: false);
-            var patrol = rig.Root.AddComponent<NavMeshMovementPoints>();
-            patrol.agent = agent;
-            patrol.MovingPoints = points;
-            patrol.anim = rig.Animator;
-            patrol.targetSwitchDistance = 1.5f;
-        }
+        if (route.Count > 0) PatrolRoute.Add(name, parent, rig, agent, route);
 
         var officer = rig.Root.AddComponent<ShooterControler>();
         officer.Target = hero;
@@ -99,13 +82,7 @@ public static class ShooterFactory
             Position = at,
             Yaw = yaw,
         });
-        var body = rig.Root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.FreezeRotation = true;
-        var capsule = rig.Root.AddComponent<CapsuleCollider>();
-        capsule.Radius = GuardFactory.CapsuleRadius;
-        capsule.Height = GuardFactory.CapsuleHeight;
-        capsule.Center = new Vector3(0f, GuardFactory.CapsuleHeight / 2f, 0f);
+        KinematicBody.Add(rig.Root, GuardFactory.CapsuleRadius, GuardFactory.CapsuleHeight);
         return rig;
     }
 

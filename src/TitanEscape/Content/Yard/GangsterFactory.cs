@@ -39,13 +39,7 @@ public static class GangsterFactory
         var root = rig.Root;
         float scale = design.Look.Scale;
 
-        var body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.FreezeRotation = true;
-        var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.Radius = CapsuleRadius * scale;
-        capsule.Height = CapsuleHeight * scale;
-        capsule.Center = new Vector3(0f, CapsuleHeight * scale / 2f, 0f);
+        KinematicBody.Add(root, CapsuleRadius * scale, CapsuleHeight * scale);
 
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Speed = design.Heavy ? YardTuning.HeavyWalkSpeed : YardTuning.WalkSpeed;
