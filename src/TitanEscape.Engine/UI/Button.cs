@@ -53,29 +53,26 @@ public sealed class Button : Selectable, IPointerClickHandler
     public bool RespondsTo(KeyCode key)
     {
         if (key == KeyCode.None) return false;
-        if (Action is { } action)
-        {
-            if (GameEngine.Current is not { } current) return false;
-            var bound = current.Input.KeysOf(action);
-            for (int i = 0; i < bound.Count; i++)
-                if (bound[i] == key) return true;
-            return false;
-        }
-        return key == Shortcut || key == GamepadShortcut;
+        if (ActionKeys() is not { } bound) return key == Shortcut || key == GamepadShortcut;
+        for (int i = 0; i < bound.Count; i++)
+            if (bound[i] == key) return true;
+        return false;
     }
 
     internal void CollectKeys(HashSet<KeyCode> keys)
     {
-        if (Action is { } action)
+        if (ActionKeys() is { } bound)
         {
-            if (GameEngine.Current is not { } engine) return;
-            var bound = engine.Input.KeysOf(action);
             for (int i = 0; i < bound.Count; i++) keys.Add(bound[i]);
             return;
         }
         if (Shortcut != KeyCode.None) keys.Add(Shortcut);
         if (GamepadShortcut != KeyCode.None) keys.Add(GamepadShortcut);
     }
+
+    /// <summary>The keys of <see cref="Action"/> (none without a running engine), or null for a button of its own shortcuts.</summary>
+    private IReadOnlyList<KeyCode>? ActionKeys() =>
+        Action is not { } action ? null : GameEngine.Current is { } engine ? engine.Input.KeysOf(action) : Array.Empty<KeyCode>();
 
     /// <summary>Fires <see cref="OnClick"/> if the button is active, enabled and interactable; returns whether it fired.</summary>
     public bool Press()

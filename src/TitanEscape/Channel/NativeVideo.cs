@@ -36,9 +36,17 @@ public sealed class NativeVideo : Behaviour
         Show();
     }
 
+    // The text is written when the shown second changes, not every frame of the playback (0: none shown).
+    private int _shownSecond = -1;
+
     private void Show()
     {
-        if (countdown is not null && countdown) countdown.Value = Playing ? ((int)MathF.Ceiling(_left)) + "s" : "";
+        int second = Playing ? (int)MathF.Ceiling(_left) : 0;
+        if (countdown is not null && countdown && second != _shownSecond)
+        {
+            countdown.Value = second > 0 ? second + "s" : "";
+            _shownSecond = second;
+        }
         playBadge?.SetActive(true);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.UI;
+using TitanEscape.UI;
 
 namespace TitanEscape.Channel;
 
@@ -131,10 +132,7 @@ public sealed class SignInItem : Behaviour
 
     private void ShowLock() => SetActive(ItemLockGroup, !_isSignIn && !_isClick);
 
-    private static void SetActive(GameObject? go, bool value)
-    {
-        if (go) go!.SetActive(value);
-    }
+    private static void SetActive(GameObject? go, bool value) => LiveObjects.SetActive(go, value);
 
     private static void SetActive(Component? c, bool value)
     {

@@ -85,13 +85,7 @@ public sealed class FightingPed : Behaviour
             else if (distance > max_followdistance) _patrol.canMove = true;
         }
 
-        if (distance < max_followdistance && navAgent is not null)
-        {
-            if (!navAgent.Enabled) navAgent.Enabled = true;
-            navAgent.StoppingDistance = stopdistance;
-            navAgent.SetDestination(Target.Position);
-            animator?.SetFloat("speed", navAgent.Speed > 0f ? navAgent.Velocity.Length() / navAgent.Speed : 0f);
-        }
+        if (distance < max_followdistance && navAgent is not null) AgentSteering.Chase(navAgent, stopdistance, Target.Position, animator);
 
         canPunch = navAgent is not null && distance <= navAgent.StoppingDistance + ReachSlack;
         if (canPunch) UpdateRotation();

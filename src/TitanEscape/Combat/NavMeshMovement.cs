@@ -43,12 +43,7 @@ public sealed class NavMeshMovement : Behaviour
         if (agent is null) return;
         if (distance > stopDistanceCode && canMove && MovingPoints is not null)
         {
-            if (agentDestination is not null)
-            {
-                agent.SetDestination(agentDestination.Position);
-                agentDestination.Position = MovingPoints.Position;
-            }
-            else agent.SetDestination(MovingPoints.Position);
+            AgentSteering.Head(agent, agentDestination, MovingPoints.Position);
             if (anim is not null) anim.ApplyRootMotion = false;
             anim?.SetFloat("horizontal", 1f);
         }

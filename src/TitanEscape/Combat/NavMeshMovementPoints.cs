@@ -43,13 +43,7 @@ public sealed class NavMeshMovementPoints : Behaviour
         agent.StoppingDistance = 0.1f;
         if (pointCount >= targertArray.Length) pointCount = 0;
         destination = targertArray[pointCount];
-        if (agentDestination is not null)
-        {
-            agent.SetDestination(agentDestination.Position);
-            // The reference point is the walker's child: park it at the waypoint in world space.
-            agentDestination.Position = destination.Position;
-        }
-        else agent.SetDestination(destination.Position);
+        AgentSteering.Head(agent, agentDestination, destination.Position);
         distance = Vector3.Distance(Transform.Position, destination.Position);
         if (distance < targetSwitchDistance) pointCount++;
         if (pointCount >= targertArray.Length) pointCount = 0;

@@ -51,13 +51,7 @@ public sealed class ShooterControler : Behaviour
         if (dead) return;
 
         if (_patrol is not null) _patrol.canMove = distance > max_followdistance;
-        if (distance < max_followdistance && navAgent is not null)
-        {
-            if (!navAgent.Enabled) navAgent.Enabled = true;
-            navAgent.StoppingDistance = stopdistance;
-            navAgent.SetDestination(Target.Transform.Position);
-            animator?.SetFloat("speed", navAgent.Speed > 0f ? navAgent.Velocity.Length() / navAgent.Speed : 0f);
-        }
+        if (distance < max_followdistance && navAgent is not null) AgentSteering.Chase(navAgent, stopdistance, Target.Transform.Position, animator);
 
         canPunch = navAgent is not null && distance <= navAgent.StoppingDistance;
         Weaponshoot?.Transform.Parent?.GameObject.SetActive(canPunch);

@@ -5,6 +5,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Keys;
+using static TitanEscape.UI.LiveObjects;
 
 namespace TitanEscape.Menus;
 
@@ -88,9 +89,4 @@ public sealed class HorseSelection_KR4 : Behaviour
 
     private static GameObject? At(GameObject?[] items, int index) =>
         index >= 0 && index < items.Length ? items[index] : null;
-
-    private static void SetActive(GameObject? go, bool value)
-    {
-        if (go) go!.SetActive(value);
-    }
 }

@@ -4,6 +4,7 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Session;
 using TitanEscape.Keys;
+using static TitanEscape.UI.LiveObjects;
 
 namespace TitanEscape.Menus;
 
@@ -64,10 +65,5 @@ public sealed class LevelSelection : Behaviour
         SetActive(bg, false);
         SetActive(scroll, false);
         SetActive(btns, false);
-    }
-
-    private static void SetActive(GameObject? go, bool value)
-    {
-        if (go) go!.SetActive(value);
     }
 }

@@ -3,6 +3,7 @@ using TitanEscape.Engine.Audio;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Scenes;
 using TitanEscape.Privacy;
+using static TitanEscape.UI.LiveObjects;
 
 namespace TitanEscape.Menus;
 
@@ -76,9 +77,4 @@ public sealed class MainMenu_KR4 : Behaviour
     }
 
     private static void LoadNext() => SceneManager.LoadScene(SceneManager.GetActiveScene().BuildIndex + 1);
-
-    private static void SetActive(GameObject? go, bool value)
-    {
-        if (go) go!.SetActive(value);
-    }
 }

@@ -7,6 +7,7 @@ using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.Scheduling;
 using TitanEscape.Session;
 using TitanEscape.Keys;
+using static TitanEscape.UI.LiveObjects;
 
 namespace TitanEscape.Menus;
 
@@ -100,10 +101,5 @@ public sealed class MissionOneSelection_KR4 : Behaviour
         SetActive(loading, true);
         GlobalScripts.CurrLevelIndex = n - 1;
         StartCoroutine(loading_Scn());
-    }
-
-    private static void SetActive(GameObject? go, bool value)
-    {
-        if (go) go!.SetActive(value);
     }
 }

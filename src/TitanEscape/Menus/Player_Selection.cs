@@ -4,6 +4,7 @@ using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Keys;
 using TitanEscape.Session;
+using static TitanEscape.UI.LiveObjects;
 
 namespace TitanEscape.Menus;
 
@@ -157,9 +158,4 @@ public sealed class Player_Selection : Behaviour
 
     private static T? At<T>(T?[] items, int index) where T : class =>
         index >= 0 && index < items.Length ? items[index] : null;
-
-    private static void SetActive(GameObject? go, bool value)
-    {
-        if (go) go!.SetActive(value);
-    }
 }

@@ -9,6 +9,7 @@ using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
 using TitanEscape.Keys;
 using TitanEscape.Session;
+using TitanEscape.UI;
 
 namespace TitanEscape.Missions;
 
@@ -286,7 +287,7 @@ public sealed partial class RescueController : Behaviour
         foreach (int i in indexes) Hide(At(table, i));
     }
 
-    private static void Show(GameObject? go) { if (go) go!.SetActive(true); }
+    private static void Show(GameObject? go) => LiveObjects.Show(go);
 
-    private static void Hide(GameObject? go) { if (go) go!.SetActive(false); }
+    private static void Hide(GameObject? go) => LiveObjects.Hide(go);
 }

@@ -5,6 +5,7 @@ using TitanEscape.Engine.UI;
 using TitanEscape.Platform;
 using TitanEscape.Platform.Analytics;
 using TitanEscape.Keys;
+using static TitanEscape.UI.LiveObjects;
 
 namespace TitanEscape.Privacy;
 
@@ -118,10 +119,5 @@ public sealed class AdsConsentFirstController : Behaviour
     private void SetHint(bool shown)
     {
         if (notTickedHint is { } hint && hint) hint.GameObject.SetActive(shown);
-    }
-
-    private static void SetActive(GameObject? go, bool value)
-    {
-        if (go is not null && go) go.SetActive(value);
     }
 }

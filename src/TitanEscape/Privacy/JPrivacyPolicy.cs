@@ -5,6 +5,7 @@ using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.UI;
 using TitanEscape.Keys;
 using TitanEscape.UI;
+using static TitanEscape.UI.LiveObjects;
 
 namespace TitanEscape.Privacy;
 
@@ -56,10 +57,5 @@ public sealed class JPrivacyPolicy : Behaviour
     private void FitCanvas()
     {
         if (GetComponentInParent<CanvasScaler>() is { } scaler) OrientationScaling.Fit(scaler, UiSystem.Current.ScreenSize);
-    }
-
-    private static void SetActive(GameObject? go, bool value)
-    {
-        if (go is not null && go) go.SetActive(value);
     }
 }

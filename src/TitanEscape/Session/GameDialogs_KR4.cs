@@ -7,6 +7,7 @@ using TitanEscape.Engine.Timing;
 using TitanEscape.Engine.UI;
 using TitanEscape.Privacy;
 using TitanEscape.Keys;
+using static TitanEscape.UI.LiveObjects;
 
 namespace TitanEscape.Session;
 
@@ -215,8 +216,4 @@ public sealed class GameDialogs_KR4 : Behaviour
     {
         if (clip is not null) OwnAudio()?.PlayOneShot(clip);
     }
-
-    private static void Show(GameObject? go) { if (go) go!.SetActive(true); }
-
-    private static void Hide(GameObject? go) { if (go) go!.SetActive(false); }
 }

@@ -5,6 +5,7 @@ using TitanEscape.Engine.Scenes;
 using TitanEscape.Engine.Timing;
 using TitanEscape.Privacy;
 using TitanEscape.Keys;
+using static TitanEscape.UI.LiveObjects;
 
 namespace TitanEscape.Session;
 
@@ -208,8 +209,4 @@ public sealed class GameManager_KR4 : Behaviour
     // ---- steps -------------------------------------------------------------------------------
 
     private static void ReloadActiveScene() => SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().Name);
-
-    private static void Show(GameObject? go) { if (go) go!.SetActive(true); }
-
-    private static void Hide(GameObject? go) { if (go) go!.SetActive(false); }
 }

@@ -30,20 +30,11 @@ internal sealed class PhysicsFixture : IDisposable
     }
 
     /// <summary>A static floor: top face at y = 0, 100 m across.</summary>
-    public BoxCollider Floor(int layer = Layers.Default)
-    {
-        var go = new GameObject("Floor") { Layer = layer };
-        go.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        var box = go.AddComponent<BoxCollider>();
-        box.Size = new Vector3(100f, 1f, 100f);
-        return box;
-    }
+    public BoxCollider Floor(int layer = Layers.Default) => Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(100f, 1f, 100f), layer);
 
     public BoxCollider Box(string name, Vector3 position, Vector3 size, int layer = Layers.Default, bool trigger = false)
     {
-        var go = new GameObject(name) { Layer = layer };
-        go.Transform.Position = position;
-        var box = go.AddComponent<BoxCollider>();
+        var box = Placed(name, position, layer).AddComponent<BoxCollider>();
         box.Size = size;
         box.IsTrigger = trigger;
         return box;
@@ -51,9 +42,7 @@ internal sealed class PhysicsFixture : IDisposable
 
     public SphereCollider Sphere(string name, Vector3 position, float radius, int layer = Layers.Default, bool trigger = false)
     {
-        var go = new GameObject(name) { Layer = layer };
-        go.Transform.Position = position;
-        var sphere = go.AddComponent<SphereCollider>();
+        var sphere = Placed(name, position, layer).AddComponent<SphereCollider>();
         sphere.Radius = radius;
         sphere.IsTrigger = trigger;
         return sphere;
@@ -70,8 +59,7 @@ internal sealed class PhysicsFixture : IDisposable
     /// <summary>An upright character: a 1.8-m capsule (feet at the origin) on a body locked against tipping over.</summary>
     public Rigidbody Character(string name, Vector3 feet, int layer = Layers.Default)
     {
-        var go = new GameObject(name) { Layer = layer };
-        go.Transform.Position = feet;
+        var go = Placed(name, feet, layer);
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.3f;
         capsule.Height = 1.8f;
@@ -80,6 +68,13 @@ internal sealed class PhysicsFixture : IDisposable
         rb.Mass = 70f;
         rb.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
         return rb;
+    }
+
+    private static GameObject Placed(string name, Vector3 position, int layer)
+    {
+        var go = new GameObject(name) { Layer = layer };
+        go.Transform.Position = position;
+        return go;
     }
 
     public void Dispose()

@@ -7,20 +7,21 @@ using TitanEscape.Engine;
 using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Runtime;
 using TitanEscape.Engine.Scenes;
+using TitanEscape.Tests.Desktop;
 
 namespace TitanEscape.Tests.Autopilot;
 
 /// <summary>One autoplayed mission: its result line and exit code, the same play in separate processes, and the controls it drives.</summary>
 public sealed class AutoplayTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("titan-autoplay-").FullName;
+    private readonly LauncherRun _launcher = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _launcher.Dispose();
 
     private string[] Options(string scene, int? mission, string data, params string[] extra)
     {
-        var args = new List<string> { "--headless", "--scene", scene, "--autoplay", "--host", "none", "--data-dir", Path.Combine(_dir, data),
-            "--probe-url", "file://" + Path.Combine(_dir, "no-probe") };
+        var args = new List<string> { "--headless", "--scene", scene, "--autoplay", "--host", "none", "--data-dir", Path.Combine(_launcher.Dir, data),
+            "--probe-url", LauncherRun.LocalProbe };
         if (mission is { } m) args.AddRange(["--mission", m.ToString(CultureInfo.InvariantCulture)]);
         args.AddRange(extra);
         return [.. args];
@@ -71,12 +72,12 @@ public sealed class AutoplayTests : IDisposable
     {
         // Three separate processes (each with its own object hashes) play the crowded night fight of mission 10 from
         // one seed: with contacts solved in hash order they parted within seconds.
-        var runs = Enumerable.Range(0, 3).Select(i => StartProcess(Options("Scene_KR4", 10, $"data{i}", "--dump-state", Path.Combine(_dir, $"dump{i}.json")))).ToArray();
+        var runs = Enumerable.Range(0, 3).Select(i => StartProcess(Options("Scene_KR4", 10, $"data{i}", "--dump-state", Path.Combine(_launcher.Dir, $"dump{i}.json")))).ToArray();
         var outputs = runs.Select(p => Finish(p)).ToArray();
 
         var results = outputs.Select(o => AutoplayResult.Parse(o) ?? throw new Xunit.Sdk.XunitException("no result line: " + o)).ToArray();
         Assert.All(results, r => Assert.Equal(AutoplayOutcome.Won, r.Outcome));
-        var dumps = Enumerable.Range(0, 3).Select(i => JsonNode.Parse(File.ReadAllText(Path.Combine(_dir, $"dump{i}.json")))!).ToArray();
+        var dumps = Enumerable.Range(0, 3).Select(i => JsonNode.Parse(File.ReadAllText(Path.Combine(_launcher.Dir, $"dump{i}.json")))!).ToArray();
         foreach (var i in new[] { 1, 2 })
         {
             Assert.Equal(results[0] with { Speed = 0 }, results[i] with { Speed = 0 });
@@ -113,8 +114,7 @@ public sealed class AutoplayTests : IDisposable
 
     private static Process StartProcess(string[] args)
     {
-        var exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "TitanEscape.Desktop.exe" : "TitanEscape.Desktop");
-        var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var psi = new ProcessStartInfo(LauncherRun.Executable) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
         return Process.Start(psi)!;
     }

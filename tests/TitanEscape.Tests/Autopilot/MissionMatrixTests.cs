@@ -1,5 +1,6 @@
 using TitanEscape.Desktop.Autopilot;
 using TitanEscape.Desktop.Launch;
+using TitanEscape.Tests.Services;
 
 namespace TitanEscape.Tests.Autopilot;
 
@@ -9,9 +10,9 @@ namespace TitanEscape.Tests.Autopilot;
 /// </summary>
 public sealed class MissionMatrixTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("titan-matrix-test-").FullName;
+    private readonly TempFolder _dir = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _dir.Dispose();
 
     private (int Code, string Out, string Err) RunMatrix(string matrixFile, string? report = null)
     {
@@ -25,8 +26,8 @@ public sealed class MissionMatrixTests : IDisposable
     [Fact]
     public void Every_mission_of_the_matrix_is_won_and_the_table_is_written()
     {
-        var file = Path.Combine(RepoRoot(), "tools", "missions.matrix");
-        var report = Path.Combine(_dir, "missions.md");
+        var file = RepoFolder.Path("tools", "missions.matrix");
+        var report = Path.Combine(_dir.Path, "missions.md");
         var (rows, error) = MatrixRow.ParseFile(File.ReadAllText(file));
         Assert.Null(error);
 
@@ -44,7 +45,7 @@ public sealed class MissionMatrixTests : IDisposable
     public void A_door_that_never_opens_is_reported_with_its_reason_and_the_matrix_ends()
     {
         // Mission 0's gate pad is jammed: the hero reaches it and nothing happens, so the run gives up at its limit.
-        var file = Path.Combine(_dir, "broken.matrix");
+        var file = Path.Combine(_dir.Path, "broken.matrix");
         File.WriteAllText(file, """
             Scene_KR4 0 40 "jammed gate" -- --jam Door0
             Arena - 40
@@ -87,12 +88,5 @@ public sealed class MissionMatrixTests : IDisposable
 
         Assert.Empty(rows);
         Assert.StartsWith("m.matrix:2: " + why, error);
-    }
-
-    internal static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "tools", "missions.matrix"))) return dir.FullName;
-        throw new DirectoryNotFoundException("tools/missions.matrix not found above " + AppContext.BaseDirectory);
     }
 }

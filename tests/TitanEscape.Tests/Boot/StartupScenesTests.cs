@@ -24,9 +24,7 @@ public sealed class StartupScenesTests
     {
         var besideBinary = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
         if (File.Exists(Path.Combine(besideBinary, "LoadText.txt"))) return besideBinary;
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "TitanEscape.slnx"))) dir = dir.Parent;
-        return Path.Combine(dir!.FullName, "assets", "StreamingAssets");
+        return RepoFolder.Path("assets", "StreamingAssets");
     }
 
     /// <summary>A returning player of the channel build (the privacy policy agreed before), so the boot passes at once.</summary>

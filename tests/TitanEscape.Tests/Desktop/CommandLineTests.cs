@@ -6,28 +6,15 @@ namespace TitanEscape.Tests.Desktop;
 
 public class CommandLineTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("titan-cli-").FullName;
+    private readonly LauncherRun _launcher = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _launcher.Dispose();
 
-    /// <summary>Tests never reach outside the machine: the start-up probe reads a local file that is not there.</summary>
-    internal static string LocalProbe => "file://" + Path.Combine(Path.GetTempPath(), "titan-no-such-probe");
-
-    private (int code, string stdout, string stderr) Run(params string[] args)
-    {
-        var o = new StringWriter();
-        var e = new StringWriter();
-        // Defaults for what the test did not name: a data folder of its own, no host, the local probe.
-        var all = args.ToList();
-        foreach (var (option, value) in new[] { ("--data-dir", Path.Combine(_dir, "data")), ("--host", "none"), ("--probe-url", LocalProbe) })
-            if (!all.Contains(option)) all.AddRange([option, value]);
-        int code = Launcher.Run([.. all], o, e);
-        return (code, o.ToString(), e.ToString());
-    }
+    private (int code, string stdout, string stderr) Run(params string[] args) => _launcher.Run(args);
 
     private string Script(string text)
     {
-        var path = Path.Combine(_dir, $"s{Guid.NewGuid():N}.txt");
+        var path = Path.Combine(_launcher.Dir, $"s{Guid.NewGuid():N}.txt");
         File.WriteAllText(path, text);
         return path;
     }
@@ -122,7 +109,7 @@ public class CommandLineTests : IDisposable
     public void The_console_shows_warnings_and_errors_unless_verbose_and_the_data_folder_log_keeps_everything()
     {
         var (_, quiet, _) = Run("--headless", "--scene", "EngineDemo", "--frames", "5", "--host", "tcp:127.0.0.1:1");
-        var dataLog = File.ReadAllText(Path.Combine(_dir, "data", Launcher.LogFileName));
+        var dataLog = File.ReadAllText(Path.Combine(_launcher.Dir, "data", Launcher.LogFileName));
         var (_, verbose, _) = Run("--headless", "--scene", "EngineDemo", "--frames", "5", "--verbose");
 
         Assert.DoesNotContain("[INFO]", quiet);
@@ -130,7 +117,7 @@ public class CommandLineTests : IDisposable
         Assert.Contains("[INFO] Host: tcp:127.0.0.1:1", dataLog);
         Assert.Contains("[WARNING] Host tcp:127.0.0.1:1 cannot connect", dataLog);
         Assert.Contains("[INFO] Host: none", verbose);
-        Assert.True(File.Exists(Path.Combine(_dir, "data", Launcher.LogFileName + ".1")), "the run before is kept");
+        Assert.True(File.Exists(Path.Combine(_launcher.Dir, "data", Launcher.LogFileName + ".1")), "the run before is kept");
     }
 
     [Theory]
@@ -173,7 +160,7 @@ public class CommandLineTests : IDisposable
     [Fact]
     public void Headless_run_writes_the_state_dump_and_keeps_settings_between_runs()
     {
-        var dump = Path.Combine(_dir, "state.json");
+        var dump = Path.Combine(_launcher.Dir, "state.json");
         var (code, _, _) = Run("--headless", "--scene", "EngineDemo", "--frames", "240", "--dump-state", dump);
         Assert.Equal(0, code);
         var first = JsonNode.Parse(File.ReadAllText(dump))!;
@@ -189,7 +176,7 @@ public class CommandLineTests : IDisposable
     [Fact]
     public void Script_axis_moves_the_player_and_quit_stops_early()
     {
-        var dump = Path.Combine(_dir, "walk.json");
+        var dump = Path.Combine(_launcher.Dir, "walk.json");
         var (code, _, _) = Run("--headless", "--scene", "EngineDemo", "--dump-state", dump, "--script", Script("0 axis Vertical 1\n1 axis Vertical 0\n1.5 quit\n"));
         Assert.Equal(0, code);
         var state = JsonNode.Parse(File.ReadAllText(dump))!;

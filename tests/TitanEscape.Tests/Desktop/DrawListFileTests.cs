@@ -1,5 +1,4 @@
 using System.Numerics;
-using TitanEscape.Desktop.Launch;
 using TitanEscape.Render.DrawLists;
 
 namespace TitanEscape.Tests.Desktop;
@@ -59,20 +58,13 @@ public sealed class DrawListFileTests
     [Fact]
     public void A_headless_run_asked_for_a_draw_list_says_it_needs_a_window()
     {
-        var dir = Directory.CreateTempSubdirectory("titan-drawlist-").FullName;
-        try
-        {
-            var err = new StringWriter();
-            int code = Launcher.Run(["--headless", "--scene", "EngineDemo", "--frames", "2", "--host", "none", "--probe-url", CommandLineTests.LocalProbe,
-                "--data-dir", Path.Combine(dir, "data"), "--draw-list", Path.Combine(dir, "frame.drawlist")], new StringWriter(), err);
+        using var launcher = new LauncherRun();
+        var frame = Path.Combine(launcher.Dir, "frame.drawlist");
 
-            Assert.Equal(2, code);
-            Assert.Contains("draw lists need a window", err.ToString());
-            Assert.False(File.Exists(Path.Combine(dir, "frame.drawlist")));
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        var (code, _, err) = launcher.Run("--headless", "--scene", "EngineDemo", "--frames", "2", "--draw-list", frame);
+
+        Assert.Equal(2, code);
+        Assert.Contains("draw lists need a window", err);
+        Assert.False(File.Exists(frame));
     }
 }

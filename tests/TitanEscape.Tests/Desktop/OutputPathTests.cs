@@ -1,25 +1,20 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using TitanEscape.Desktop.Dump;
-using TitanEscape.Desktop.Launch;
 
 namespace TitanEscape.Tests.Desktop;
 
 /// <summary>Paths the user names for the game's output: refused up front when they can never work, and never replaced when they are not plain files.</summary>
 public sealed class OutputPathTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("titan-out-").FullName;
+    private readonly LauncherRun _launcher = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _launcher.Dispose();
 
     private (int Code, string Err) Run(params string[] args)
     {
-        var o = new StringWriter();
-        var e = new StringWriter();
-        var all = args.ToList();
-        if (!all.Contains("--data-dir")) all.AddRange(["--data-dir", Path.Combine(_dir, "data")]);
-        int code = Launcher.Run([.. all, "--headless", "--scene", "EngineDemo", "--frames", "3", "--host", "none", "--probe-url", CommandLineTests.LocalProbe], o, e);
-        return (code, e.ToString());
+        var (code, _, err) = _launcher.Run([.. args, "--headless", "--scene", "EngineDemo", "--frames", "3"]);
+        return (code, err);
     }
 
     [Theory]
@@ -34,9 +29,9 @@ public sealed class OutputPathTests : IDisposable
     [InlineData("--draw-list", "DIR", "--draw-list names a folder, not a file")]
     public void An_output_path_that_can_never_be_written_exits_with_code_2(string option, string path, string line)
     {
-        File.WriteAllText(Path.Combine(_dir, "FILE"), "x");
-        Directory.CreateDirectory(Path.Combine(_dir, "DIR"));
-        var value = path.Length == 0 ? "" : Path.Combine(_dir, path);
+        File.WriteAllText(Path.Combine(_launcher.Dir, "FILE"), "x");
+        Directory.CreateDirectory(Path.Combine(_launcher.Dir, "DIR"));
+        var value = path.Length == 0 ? "" : Path.Combine(_launcher.Dir, path);
 
         var (code, err) = Run(option, value);
 
@@ -48,7 +43,7 @@ public sealed class OutputPathTests : IDisposable
     public void A_data_folder_that_cannot_be_made_exits_with_code_2()
     {
         if (Environment.UserName == "root" || OperatingSystem.IsWindows()) return; // root may write anywhere
-        var locked = Directory.CreateDirectory(Path.Combine(_dir, "locked"));
+        var locked = Directory.CreateDirectory(Path.Combine(_launcher.Dir, "locked"));
         File.SetUnixFileMode(locked.FullName, UnixFileMode.UserRead | UnixFileMode.UserExecute);
 
         var (code, err) = Run("--data-dir", Path.Combine(locked.FullName, "data"));
@@ -60,8 +55,8 @@ public sealed class OutputPathTests : IDisposable
     [Fact]
     public void A_dump_through_a_symbolic_link_keeps_the_link_and_replaces_the_file_it_names()
     {
-        var real = Path.Combine(_dir, "real.json");
-        var link = Path.Combine(_dir, "link.json");
+        var real = Path.Combine(_launcher.Dir, "real.json");
+        var link = Path.Combine(_launcher.Dir, "link.json");
         File.WriteAllText(real, "old");
         File.CreateSymbolicLink(link, real);
 
@@ -69,14 +64,14 @@ public sealed class OutputPathTests : IDisposable
 
         Assert.NotNull(new FileInfo(link).LinkTarget);
         Assert.Equal("EngineDemo", (string?)JsonNode.Parse(File.ReadAllText(real))!["scene"]);
-        Assert.Equal(["link.json", "real.json"], Directory.GetFiles(_dir).Select(Path.GetFileName).Order());
+        Assert.Equal(["link.json", "real.json"], Directory.GetFiles(_launcher.Dir).Select(Path.GetFileName).Order());
     }
 
     [Fact]
     public async Task A_dump_into_a_pipe_is_written_in_place_and_the_pipe_stays()
     {
         if (!OperatingSystem.IsLinux()) return;
-        var fifo = Path.Combine(_dir, "dump.fifo");
+        var fifo = Path.Combine(_launcher.Dir, "dump.fifo");
         using (var mk = Process.Start("mkfifo", [fifo])) mk.WaitForExit();
         var read = Task.Run(() => File.ReadAllText(fifo));
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using TitanEscape.Desktop.Launch;
+using TitanEscape.Tests.Services;
 
 namespace TitanEscape.Tests.Desktop;
 
@@ -9,12 +10,12 @@ namespace TitanEscape.Tests.Desktop;
 /// </summary>
 internal sealed class PlayScripts : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("titan-script-").FullName;
+    private readonly TempFolder _dir = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _dir.Dispose();
 
     /// <summary>The local file the start-up probe asks for: absent (offline) unless a test writes it.</summary>
-    public string ProbeFile => Path.Combine(_dir, "no-probe");
+    public string ProbeFile => Path.Combine(_dir.Path, "no-probe");
 
     /// <summary>
     /// Runs one script; runs given the same <paramref name="dataName"/> share a data folder (by default each script
@@ -22,22 +23,15 @@ internal sealed class PlayScripts : IDisposable
     /// </summary>
     public (int Code, JsonNode Dump, string Err) Run(string scriptName, string scene, string host = "none", string? dataName = null, params string[] extra)
     {
-        var script = Path.Combine(RepoRoot(), "tests", "scripts", scriptName);
-        var dumpPath = Path.Combine(_dir, scriptName + ".json");
+        var script = RepoFolder.Path("tests", "scripts", scriptName);
+        var dumpPath = Path.Combine(_dir.Path, scriptName + ".json");
         var o = new StringWriter();
         var e = new StringWriter();
         int code = Launcher.Run(
             ["--headless", "--scene", scene, "--script", script, "--dump-state", dumpPath,
-             "--data-dir", Path.Combine(_dir, "data-" + (dataName ?? scriptName)), "--host", host,
+             "--data-dir", Path.Combine(_dir.Path, "data-" + (dataName ?? scriptName)), "--host", host,
              "--probe-url", "file://" + ProbeFile, .. extra], o, e);
         var dump = File.Exists(dumpPath) ? JsonNode.Parse(File.ReadAllText(dumpPath))! : new JsonObject();
         return (code, dump, e + o.ToString());
-    }
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, "tests", "scripts"))) return dir.FullName;
-        throw new DirectoryNotFoundException("tests/scripts not found above " + AppContext.BaseDirectory);
     }
 }

@@ -7,19 +7,18 @@ namespace TitanEscape.Tests.Desktop;
 /// <summary>How a run ends when it is told to from outside, and what it leaves in its data folder.</summary>
 public sealed class ShutdownTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("titan-stop-").FullName;
+    private readonly LauncherRun _launcher = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _launcher.Dispose();
 
-    private string DataDir => Path.Combine(_dir, "data");
+    private string DataDir => _launcher.DataDir;
 
     /// <summary>The real executable, as a child process, on the runner's smoke scene for up to an hour of game time.</summary>
     private Process StartGame(string dumpPath)
     {
-        var exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "TitanEscape.Desktop.exe" : "TitanEscape.Desktop");
-        var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var psi = new ProcessStartInfo(LauncherRun.Executable) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "--headless", "--scene", "EngineDemo", "--seconds", "3600", "--host", "none", "--data-dir", DataDir,
-                     "--probe-url", CommandLineTests.LocalProbe, "--dump-state", dumpPath })
+                     "--probe-url", LauncherRun.LocalProbe, "--dump-state", dumpPath })
             psi.ArgumentList.Add(a);
         return Process.Start(psi)!;
     }
@@ -30,7 +29,7 @@ public sealed class ShutdownTests : IDisposable
     public void A_signal_saves_the_settings_runs_the_quit_hooks_and_exits_with_its_usual_code(string signal, int exitCode)
     {
         if (OperatingSystem.IsWindows()) return;
-        var dumpPath = Path.Combine(_dir, "state.json");
+        var dumpPath = Path.Combine(_launcher.Dir, "state.json");
         using var game = StartGame(dumpPath);
         game.BeginOutputReadLine(); // drained, so a full pipe never stalls the child
         game.BeginErrorReadLine();
@@ -58,13 +57,11 @@ public sealed class ShutdownTests : IDisposable
         Assert.True(DataFolderLock.TryTake(DataDir, out var first, out _));
         using (first)
         {
-            var o = new StringWriter();
-            int code = Launcher.Run(["--headless", "--scene", "EngineDemo", "--frames", "600", "--host", "none", "--data-dir", DataDir,
-                "--probe-url", CommandLineTests.LocalProbe], o, new StringWriter());
+            var (code, output, _) = _launcher.Run("--headless", "--scene", "EngineDemo", "--frames", "600");
 
             Assert.Equal(0, code);
-            Assert.Contains("Another copy of the game is using the data folder", o.ToString());
-            Assert.Contains("runs with saving off", o.ToString());
+            Assert.Contains("Another copy of the game is using the data folder", output);
+            Assert.Contains("runs with saving off", output);
             Assert.Equal([DataFolderLock.FileName], Directory.GetFiles(DataDir).Select(Path.GetFileName));
         }
         Assert.True(DataFolderLock.TryTake(DataDir, out var again, out _), "the lock is free once its holder is done");

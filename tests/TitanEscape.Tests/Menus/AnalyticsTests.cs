@@ -2,6 +2,7 @@ using System.Text.Json;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Logging;
 using TitanEscape.Platform.Analytics;
+using TitanEscape.Tests.Services;
 
 namespace TitanEscape.Tests.Menus;
 
@@ -34,29 +35,22 @@ public sealed class AnalyticsTests
     [Fact]
     public void Each_event_is_appended_as_one_JSON_line_in_the_data_folder()
     {
-        var dir = Directory.CreateTempSubdirectory("titan-analytics-").FullName;
-        try
-        {
-            using var engine = new GameEngine();
-            engine.Paths.PersistentDataPath = dir;
-            var layer = GameAnalytics.Install(engine, new AnalyticsOptions { FacebookSdkInitialised = true });
+        using var folder = new TempFolder();
+        using var engine = new GameEngine();
+        engine.Paths.PersistentDataPath = folder.Path;
+        var layer = GameAnalytics.Install(engine, new AnalyticsOptions { FacebookSdkInitialised = true });
 
-            layer.LogAppEvent("RateUs MainMenu", 1f);
-            layer.LogFlurryEvent("Level Fail \"quoted\" 失败");
+        layer.LogAppEvent("RateUs MainMenu", 1f);
+        layer.LogFlurryEvent("Level Fail \"quoted\" 失败");
 
-            var lines = File.ReadAllLines(Path.Combine(dir, AnalyticsOptions.DefaultFileName));
-            Assert.Equal(2, lines.Length);
-            using var first = JsonDocument.Parse(lines[0]);
-            Assert.Equal(("Facebook", "RateUs MainMenu", 1.0), (first.RootElement.GetProperty("sdk").GetString(), first.RootElement.GetProperty("event").GetString(), first.RootElement.GetProperty("value").GetDouble()));
-            Assert.True(first.RootElement.TryGetProperty("at", out _));
-            using var second = JsonDocument.Parse(lines[1]);
-            Assert.Equal("Level Fail \"quoted\" 失败", second.RootElement.GetProperty("event").GetString());
-            Assert.False(second.RootElement.TryGetProperty("value", out _));
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        var lines = File.ReadAllLines(Path.Combine(folder.Path, AnalyticsOptions.DefaultFileName));
+        Assert.Equal(2, lines.Length);
+        using var first = JsonDocument.Parse(lines[0]);
+        Assert.Equal(("Facebook", "RateUs MainMenu", 1.0), (first.RootElement.GetProperty("sdk").GetString(), first.RootElement.GetProperty("event").GetString(), first.RootElement.GetProperty("value").GetDouble()));
+        Assert.True(first.RootElement.TryGetProperty("at", out _));
+        using var second = JsonDocument.Parse(lines[1]);
+        Assert.Equal("Level Fail \"quoted\" 失败", second.RootElement.GetProperty("event").GetString());
+        Assert.False(second.RootElement.TryGetProperty("value", out _));
     }
 
     [Theory]
@@ -65,24 +59,17 @@ public sealed class AnalyticsTests
     [InlineData("")]
     public void A_file_name_with_folders_is_refused_and_events_stay_in_memory(string fileName)
     {
-        var dir = Directory.CreateTempSubdirectory("titan-analytics-").FullName;
-        try
-        {
-            using var engine = new GameEngine();
-            engine.Paths.PersistentDataPath = Path.Combine(dir, "data");
-            Directory.CreateDirectory(engine.Paths.PersistentDataPath);
-            var layer = GameAnalytics.Install(engine, new AnalyticsOptions { FileName = fileName });
+        using var folder = new TempFolder();
+        using var engine = new GameEngine();
+        engine.Paths.PersistentDataPath = Path.Combine(folder.Path, "data");
+        Directory.CreateDirectory(engine.Paths.PersistentDataPath);
+        var layer = GameAnalytics.Install(engine, new AnalyticsOptions { FileName = fileName });
 
-            layer.LogFlurryEvent("e");
+        layer.LogFlurryEvent("e");
 
-            Assert.Single(layer.Events);
-            Assert.Empty(Directory.GetFiles(dir, "*", SearchOption.AllDirectories));
-            Assert.Contains(engine.LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains("not a plain file name"));
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        Assert.Single(layer.Events);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories));
+        Assert.Contains(engine.LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains("not a plain file name"));
     }
 
     [Fact]

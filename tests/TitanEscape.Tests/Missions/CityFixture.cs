@@ -4,27 +4,27 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Logging;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Runtime;
-using TitanEscape.Engine.UI;
 using TitanEscape.Missions;
 using TitanEscape.Physics;
 using TitanEscape.Platform;
 using TitanEscape.Scenes;
 using TitanEscape.Session;
+using TitanEscape.Tests.Services;
 
 namespace TitanEscape.Tests.Missions;
 
 /// <summary>The city (the real "Rescue_KR4") started on one rescue, with physics, past its Play screen.</summary>
 internal sealed class CityFixture : IDisposable
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("titan-city-").FullName;
+    private readonly TempFolder _data = new();
 
     public CityFixture(int mission, bool play = true)
     {
         Engine = new GameEngine(new EngineOptions { BuildTable = GameBuildTable.Create(), Seed = 9 });
-        Engine.Paths.PersistentDataPath = _data;
+        Engine.Paths.PersistentDataPath = _data.Path;
         Physics = JitterPhysics.Install(Engine);
         Engine.Ui.SetScreenSize(1280, 720);
-        GameBootstrap.Install(Engine, new GameLaunchOptions { Host = "none", DataDir = _data, MissionIndex = mission, StartScene = "Rescue_KR4" });
+        GameBootstrap.Install(Engine, new GameLaunchOptions { Host = "none", DataDir = _data.Path, MissionIndex = mission, StartScene = "Rescue_KR4" });
         Engine.Boot("Rescue_KR4");
         if (play) Click("StartGame");
     }
@@ -46,9 +46,7 @@ internal sealed class CityFixture : IDisposable
 
     public void Click(string name)
     {
-        var button = UiQuery.FindClickable(Engine, name, out var reason);
-        Assert.True(button is not null, $"click {name}: {reason}");
-        button!.Press();
+        Engine.ClickButton(name);
         Engine.RunFrames(1);
     }
 
@@ -66,6 +64,6 @@ internal sealed class CityFixture : IDisposable
         GameBootstrap.Shutdown(Engine);
         Physics.Dispose();
         Engine.Dispose();
-        Directory.Delete(_data, recursive: true);
+        _data.Dispose();
     }
 }

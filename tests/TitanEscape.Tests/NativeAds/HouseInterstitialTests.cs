@@ -6,18 +6,19 @@ using TitanEscape.HouseAds;
 using TitanEscape.Keys;
 using TitanEscape.Scenes;
 using TitanEscape.Tests.Boot;
+using TitanEscape.Tests.Services;
 
 namespace TitanEscape.Tests.NativeAds;
 
 /// <summary>The full-screen house interstitial: opened on top by the home-ad popup, closed back, and its picture cache.</summary>
 public sealed class HouseInterstitialTests : IDisposable
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("titan-inter-").FullName;
+    private readonly TempFolder _data = new();
     private readonly BootFixture _f;
 
     public HouseInterstitialTests()
     {
-        _f = new BootFixture(table: GameScenes.CreateBuildTable(), paths: new AppPaths { PersistentDataPath = _data });
+        _f = new BootFixture(table: GameScenes.CreateBuildTable(), paths: new AppPaths { PersistentDataPath = _data.Path });
         _f.Engine.Boot(SceneNames.HostDemo);
         _f.Engine.RunFrames(2);
     }
@@ -25,7 +26,7 @@ public sealed class HouseInterstitialTests : IDisposable
     public void Dispose()
     {
         _f.Dispose();
-        Directory.Delete(_data, recursive: true);
+        _data.Dispose();
     }
 
     private bool InterstitialOpen => _f.Engine.Scenes.LoadedScenes.Any(s => s.Name == SceneNames.HouseInterstitial);
@@ -86,7 +87,7 @@ public sealed class HouseInterstitialTests : IDisposable
     public void Package_names_from_outside_become_cache_file_names_only_when_plain(string package, bool accepted)
     {
         Assert.Equal(accepted, FullInsterCache.TryPath(package, FullInsterCache.Key, out var path, out _));
-        if (accepted) Assert.Equal(_data + "/" + package + "%fullinster.png", path);
+        if (accepted) Assert.Equal(_data.Path + "/" + package + "%fullinster.png", path);
     }
 
     [Fact]
@@ -103,7 +104,7 @@ public sealed class HouseInterstitialTests : IDisposable
         Assert.Equal(2, saver.iterateicon);
         Fetch(saver, "com.one", "file:///nowhere/at/all.png"); // cached: the address is never asked
         Assert.Equal(3, saver.iterateicon);
-        Assert.True(File.Exists(Path.Combine(_data, "com.two%fullinster.png")));
+        Assert.True(File.Exists(Path.Combine(_data.Path, "com.two%fullinster.png")));
     }
 
     [Fact]
@@ -111,14 +112,14 @@ public sealed class HouseInterstitialTests : IDisposable
     {
         var saver = new GameObject("saver").AddComponent<FuLLInster_ImageSaver>();
         _f.Engine.RunFrames(1);
-        var notPicture = Path.Combine(_data, "page.html");
+        var notPicture = Path.Combine(_data.Path, "page.html");
         File.WriteAllText(notPicture, "<html>captive portal</html>");
 
         Fetch(saver, "com.bad", StreamingFilesUrl(notPicture));
         Fetch(saver, "../escape", StreamingFilesUrl(WritePicture("p.png")));
 
         Assert.Equal(0, saver.iterateicon);
-        Assert.False(File.Exists(Path.Combine(_data, "com.bad%fullinster.png")));
+        Assert.False(File.Exists(Path.Combine(_data.Path, "com.bad%fullinster.png")));
         Assert.Contains(_f.Log, l => l.Contains("is not a picture") && l.Contains("nothing cached"));
         Assert.Contains(_f.Log, l => l.Contains("is not a plain file name"));
     }
@@ -160,7 +161,7 @@ public sealed class HouseInterstitialTests : IDisposable
 
     private string WritePicture(string name, int size = 4)
     {
-        var path = Path.Combine(_data, name);
+        var path = Path.Combine(_data.Path, name);
         File.WriteAllBytes(path, ImageCodec.EncodePng(new ImageData(size, size, new byte[size * size * 4])));
         return StreamingFilesUrl(path);
     }

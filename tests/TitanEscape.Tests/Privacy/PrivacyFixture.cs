@@ -54,9 +54,7 @@ internal sealed class PrivacyFixture : IDisposable
     /// <summary>Presses what a player could click by this name or operation, then runs two frames.</summary>
     public void Click(string name)
     {
-        var button = UiQuery.FindClickable(Engine, name, out var reason);
-        Assert.True(button is not null, $"cannot click '{name}': {reason}");
-        button.Press();
+        Engine.ClickButton(name);
         Engine.RunFrames(2);
     }
 
@@ -76,14 +74,7 @@ internal sealed class PrivacyFixture : IDisposable
 
     /// <summary>The plain privacy text the build enciphered.</summary>
     public static string PlainPolicy() =>
-        File.ReadAllText(Path.Combine(RepoRoot(), "tools", "TitanEscape.AssetTool", "Content", "PrivacyPolicy.txt")).Replace("\r\n", "\n").TrimEnd('\n');
-
-    public static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "TitanEscape.slnx"))) dir = dir.Parent;
-        return dir!.FullName;
-    }
+        File.ReadAllText(RepoFolder.Path("tools", "TitanEscape.AssetTool", "Content", "PrivacyPolicy.txt")).Replace("\r\n", "\n").TrimEnd('\n');
 
     public void Dispose() => _boot.Dispose();
 }

@@ -13,7 +13,7 @@ internal static class SceneBoot
         var engine = new GameEngine(new EngineOptions { BuildTable = GameBuildTable.Create(), Seed = 3 });
         engine.Paths.PersistentDataPath = dataDir;
         TitanEscape.Physics.JitterPhysics.Install(engine);
-        GameBootstrap.Install(engine, new GameLaunchOptions { Host = "none", DataDir = dataDir, ConnectivityProbeUrl = Desktop.CommandLineTests.LocalProbe });
+        GameBootstrap.Install(engine, new GameLaunchOptions { Host = "none", DataDir = dataDir, ConnectivityProbeUrl = Desktop.LauncherRun.LocalProbe });
         engine.Boot(sceneName);
         return engine;
     }

@@ -3,6 +3,7 @@ using TitanEscape.Engine.Logging;
 using TitanEscape.Engine.Runtime;
 using TitanEscape.Platform;
 using TitanEscape.Scenes;
+using TitanEscape.Tests.Services;
 
 namespace TitanEscape.Tests.Scenes;
 
@@ -28,23 +29,16 @@ public class SceneLintTests
     [MemberData(nameof(SceneNames))]
     public void Scene_builds_and_runs_without_broken_references(string sceneName)
     {
-        var data = Directory.CreateTempSubdirectory("titan-lint-").FullName;
-        try
-        {
-            using var engine = SceneBoot.Start(sceneName, data);
-            Assert.Equal(sceneName, engine.Scenes.ActiveScene.Name);
-            engine.RunSeconds(3);
+        using var folder = new TempFolder();
+        using var engine = SceneBoot.Start(sceneName, folder.Path);
+        Assert.Equal(sceneName, engine.Scenes.ActiveScene.Name);
+        engine.RunSeconds(3);
 
-            var bad = engine.LogLines
-                .Where(l => l.Level == LogLevel.Error || BrokenReferenceMarks.Any(m => l.Message.Contains(m, StringComparison.Ordinal)))
-                .Select(l => l.ToString())
-                .ToList();
-            Assert.True(bad.Count == 0, $"scene '{sceneName}' logged:\n{string.Join("\n", bad)}");
-            GameBootstrap.Shutdown(engine);
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        var bad = engine.LogLines
+            .Where(l => l.Level == LogLevel.Error || BrokenReferenceMarks.Any(m => l.Message.Contains(m, StringComparison.Ordinal)))
+            .Select(l => l.ToString())
+            .ToList();
+        Assert.True(bad.Count == 0, $"scene '{sceneName}' logged:\n{string.Join("\n", bad)}");
+        GameBootstrap.Shutdown(engine);
     }
 }

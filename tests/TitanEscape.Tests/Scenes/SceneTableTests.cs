@@ -27,19 +27,12 @@ public partial class SceneTableTests
     [Fact]
     public void Readme_lists_every_dev_row_and_no_other_game_scene()
     {
-        var readme = File.ReadAllText(Path.Combine(RepoRoot(), "README.md"));
+        var readme = File.ReadAllText(RepoFolder.Path("README.md"));
         var section = readme[readme.IndexOf("## Dev scenes", StringComparison.Ordinal)..];
         section = section[..section.IndexOf("\n\n|", section.IndexOf("| scene |", StringComparison.Ordinal), StringComparison.Ordinal)];
         var listed = DevRow().Matches(section).Select(m => m.Groups[1].Value).ToHashSet();
         listed.Remove("EngineDemo"); // the runner's own smoke scene, not the game's
         Assert.Equal(GameScenes.All.Where(r => r.Dev).Select(r => r.Name).Order(), listed.Order());
-    }
-
-    private static string RepoRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "TitanEscape.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new InvalidOperationException("repository root not found");
     }
 
     [GeneratedRegex(@"^\| `(\w+)` \|", RegexOptions.Multiline)]

@@ -3,6 +3,7 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Runtime;
 using TitanEscape.Platform;
 using TitanEscape.Scenes;
+using TitanEscape.Tests.Services;
 
 namespace TitanEscape.Tests.Scenes;
 
@@ -21,39 +22,32 @@ public class SteadyFrameAllocationTests
     [MemberData(nameof(SceneLintTests.SceneNames), MemberType = typeof(SceneLintTests))]
     public void A_settled_scene_allocates_nothing_in_frames_where_nothing_happens(string sceneName)
     {
-        var data = Directory.CreateTempSubdirectory("titan-alloc-").FullName;
-        try
-        {
-            using var engine = SceneBoot.Start(sceneName, data);
-            engine.RunFrames(20);
-            // Play, where a level waits behind its intro panel (in a menu it presses the focused button).
-            engine.Input.SetKey(KeyCode.Return, true);
-            engine.RunFrames(2);
-            engine.Input.SetKey(KeyCode.Return, false);
-            Settle(engine);
-            string scene = engine.Scenes.ActiveScene.Name;
+        using var folder = new TempFolder();
+        using var engine = SceneBoot.Start(sceneName, folder.Path);
+        engine.RunFrames(20);
+        // Play, where a level waits behind its intro panel (in a menu it presses the focused button).
+        engine.Input.SetKey(KeyCode.Return, true);
+        engine.RunFrames(2);
+        engine.Input.SetKey(KeyCode.Return, false);
+        Settle(engine);
+        string scene = engine.Scenes.ActiveScene.Name;
 
-            var allocating = new List<(int Frame, long Bytes)>();
-            int run = 0, longestRun = 0;
-            for (int f = 0; f < MeasuredFrames; f++)
-            {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                engine.RunFrames(1);
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                run = bytes > 0 ? run + 1 : 0;
-                longestRun = Math.Max(longestRun, run);
-                if (bytes > 0) allocating.Add((f, bytes));
-            }
-
-            var shown = string.Join(", ", allocating.Take(12).Select(a => $"frame {a.Frame}: {a.Bytes} B"));
-            Assert.True(longestRun <= 2 && allocating.Count * 10 <= MeasuredFrames,
-                $"'{sceneName}' (settled in '{scene}'): {allocating.Count} of {MeasuredFrames} frames allocate, up to {longestRun} in a row ({shown})");
-            GameBootstrap.Shutdown(engine);
-        }
-        finally
+        var allocating = new List<(int Frame, long Bytes)>();
+        int run = 0, longestRun = 0;
+        for (int f = 0; f < MeasuredFrames; f++)
         {
-            Directory.Delete(data, recursive: true);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            engine.RunFrames(1);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            run = bytes > 0 ? run + 1 : 0;
+            longestRun = Math.Max(longestRun, run);
+            if (bytes > 0) allocating.Add((f, bytes));
         }
+
+        var shown = string.Join(", ", allocating.Take(12).Select(a => $"frame {a.Frame}: {a.Bytes} B"));
+        Assert.True(longestRun <= 2 && allocating.Count * 10 <= MeasuredFrames,
+            $"'{sceneName}' (settled in '{scene}'): {allocating.Count} of {MeasuredFrames} frames allocate, up to {longestRun} in a row ({shown})");
+        GameBootstrap.Shutdown(engine);
     }
 
     // Until the scene has stayed the same for a while: a menu button may have started a load (and its loading screen).
