@@ -2,7 +2,6 @@ using System.Globalization;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.UI;
-using TitanEscape.Session;
 using TitanEscape.UI;
 
 namespace TitanEscape.Channel;
@@ -78,7 +77,7 @@ public sealed class SignInItem : Behaviour
         {
             _num = value;
             if (ItemNumText) ItemNumText!.Value = value.ToString(CultureInfo.InvariantCulture);
-            if (ItemCashText) ItemCashText!.Value = Cash.Text(value);
+            if (ItemCashText) ItemCashText!.Value = "$" + value.ToString(CultureInfo.InvariantCulture);
         }
     }
 
