@@ -31,16 +31,16 @@ internal sealed class Palette
         return _materials.Count - 1;
     }
 
-    public void Clear() => _materials.Clear();
-
     /// <summary>Copies the materials' colours and emissions into <see cref="Values"/>.</summary>
     public void Refresh()
     {
-        for (int i = 0; i < _materials.Count; i++)
-        {
-            var m = _materials[i];
-            Values[i * 2] = m.Color.ToVector4();
-            Values[i * 2 + 1] = new Vector4(m.Emission.ToVector3(), 0f);
-        }
+        for (int i = 0; i < _materials.Count; i++) WriteEntry(_materials[i], Values, i);
+    }
+
+    /// <summary>Writes <paramref name="m"/> as entry <paramref name="entry"/> of <paramref name="values"/>: its colour, then its emission.</summary>
+    public static void WriteEntry(Material m, Span<Vector4> values, int entry)
+    {
+        values[entry * 2] = m.Color.ToVector4();
+        values[entry * 2 + 1] = new Vector4(m.Emission.ToVector3(), 0f);
     }
 }

@@ -32,9 +32,6 @@ internal sealed class ProgramSet : IDisposable
         foreach (var p in _compiledLit) p.UploadedLights = int.MinValue;
     }
 
-    /// <summary>How many programs have been compiled.</summary>
-    public int CompiledCount => _compiledLit.Count + (_unlit is null ? 0 : 1) + (_sky is null ? 0 : 1) + _depth.Count(d => d is not null);
-
     /// <summary>The lit program for a surface: textured or not, lit by <paramref name="points"/> point lights, shadowed, skinned.</summary>
     public ShaderProgram Lit(bool textured, int points, bool shadowed, bool skinned)
     {

@@ -211,7 +211,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             && settings.ShadowDistance > 0f && sun.Intensity > 0f;
         var shadow = shadows ? ShadowSetup(sun!, eye, Vector3.Transform(Vector3.UnitZ, rot), settings.ShadowDistance * _shadowReach, _shadowMapSize) : default;
         _pickedCount = PickPointLights(world, frustum, eyeGl);
-        if (_recorder is not null) Describe(_recorder.List, settings, cam, viewProj, eyeGl, sunDirGl, sunColor, sun, shadows ? shadow : default);
         CollectDynamic(world, frustum, shadow);
         CollectOpaque(frustum, eye, settings.DetailDistance);
         _opaque.AsSpan(0, _opaqueCount).Sort(NearFirst);
@@ -264,6 +263,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(GlSpace.ToRaylib(_view.Projection));
         Rlgl.SetMatrixModelView(GlSpace.ToRaylib(_view.View));
         SetFrameUniforms(settings, _view.EyeGl, _view.SunDirGl, _view.SunColor, shadow.ViewProj);
+        if (_recorder is not null) Describe(_recorder.List, settings, cam, viewProj, shadow);
 
         _pass = DrawPass.Opaque;
         BeginRaw(viewProj, shadows);
@@ -710,32 +710,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void UsePalette(ShaderProgram program, EMaterial m, Palette? palette)
     {
         object owner = palette ?? (object)m;
-        if (_recorder is not null) RecordPalette(m, palette);
-        if (ReferenceEquals(program.PaletteOwner, owner) && program.PaletteFrame == _frame) return;
+        bool held = ReferenceEquals(program.PaletteOwner, owner) && program.PaletteFrame == _frame;
+        if (held && _recorder is null) return;
+        var values = PaletteValues(m, palette);
+        if (_recorder is not null) _recordPalette = values;
+        if (held) return;
         program.PaletteOwner = owner;
         program.PaletteFrame = _frame;
+        fixed (Vector4* pal = values.Span) program.SetArray(program.Palette, pal, values.Length);
+    }
+
+    private ReadOnlyMemory<Vector4> PaletteValues(EMaterial m, Palette? palette)
+    {
         if (palette is not null)
         {
             palette.Refresh();
-            fixed (Vector4* pal = palette.Values) program.SetArray(program.Palette, pal, palette.Count * 2);
-            return;
+            return palette.Values.AsMemory(0, palette.Count * 2);
         }
-        _singlePalette[0] = m.Color.ToVector4();
-        _singlePalette[1] = new Vector4(m.Emission.ToVector3(), 0f);
-        fixed (Vector4* pal = _singlePalette) program.SetArray(program.Palette, pal, 2);
-    }
-
-    private void RecordPalette(EMaterial m, Palette? palette)
-    {
-        if (palette is null)
-        {
-            _singlePalette[0] = m.Color.ToVector4();
-            _singlePalette[1] = new Vector4(m.Emission.ToVector3(), 0f);
-            _recordPalette = _singlePalette.AsMemory(0, 2);
-            return;
-        }
-        palette.Refresh();
-        _recordPalette = palette.Values.AsMemory(0, palette.Count * 2);
+        Palette.WriteEntry(m, _singlePalette, 0);
+        return _singlePalette;
     }
 
     private ShaderProgram ProgramFor(EMaterial m, int pointLights, bool shadowed, bool skinned)
@@ -810,25 +803,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
         fixed (Vector4* pc = _packedCol) program.SetArray(program.PointCol, pc, n);
     }
 
-    private void Describe(DrawList list, RenderSettings s, Camera cam, in Matrix4x4 viewProj, Vector3 eyeGl, Vector3 sunDirGl, Vector3 sunColor, Light? sun, in ShadowView shadow)
+    /// <summary>The frame's view, sky, sun, ambient, fog and shadow settings, as <see cref="SetFrameUniforms"/> worked them out.</summary>
+    private void Describe(DrawList list, RenderSettings s, Camera cam, in Matrix4x4 viewProj, in ShadowView shadow)
     {
-        float amb = MathF.Max(s.AmbientIntensity, 0f);
         list.ViewProjection = viewProj;
-        list.Eye = eyeGl;
+        list.Eye = _eyeGl;
         list.Sky = cam.ClearFlags == CameraClearFlags.Sky;
         list.ClearColor = (list.Sky ? s.SkyHorizonColor : cam.BackgroundColor).ToVector4();
         list.SkyTop = s.SkyTopColor.ToVector3();
         list.SkyHorizon = s.SkyHorizonColor.ToVector3();
         list.SkyGround = s.SkyGroundColor.ToVector3();
-        list.SunDirection = sunDirGl;
-        list.SunColor = sunColor;
-        list.AmbientSky = s.AmbientSkyColor.ToVector3() * amb;
-        list.AmbientGround = s.AmbientGroundColor.ToVector3() * amb;
-        list.FogColor = s.FogColor.ToVector3();
-        list.FogDensity = s.FogEnabled ? MathF.Max(s.FogDensity, 0f) : 0f;
+        list.SunDirection = _sunDirGl;
+        list.SunColor = _sunColor;
+        list.AmbientSky = _ambSky;
+        list.AmbientGround = _ambGround;
+        list.FogColor = _fogColor;
+        list.FogDensity = _fogDensity;
         list.ShadowMapSize = shadow.Active ? _shadowMapSize : 0;
         list.ShadowViewProjection = shadow.ViewProj;
-        list.ShadowStrength = sun is null ? 0f : Math.Clamp(sun.ShadowStrength, 0f, 1f);
+        list.ShadowStrength = _view.Sun is { } sun ? Math.Clamp(sun.ShadowStrength, 0f, 1f) : 0f;
         list.ShadowBias = shadow.Bias;
     }
 

@@ -47,7 +47,6 @@ internal sealed class StaticBatcher : IDisposable
         public required GroupKey Key;
         public readonly List<MeshRenderer> Renderers = new();
         public Chunk[] Chunks = [];
-        public int Triangles;
         public bool Dirty;
         public bool CastShadows => Key.Cast;
         public bool ReceiveShadows => Key.Receive;
@@ -59,9 +58,6 @@ internal sealed class StaticBatcher : IDisposable
 
     /// <summary>Every group with geometry, for drawing.</summary>
     public List<Group> Groups => _drawList;
-
-    /// <summary>Static renderers merged now.</summary>
-    public int MemberCount => _members.Count;
 
     /// <summary>Takes in what changed since the last call and re-merges the groups it touched.</summary>
     public void Sync(RenderWorld world)
@@ -117,7 +113,6 @@ internal sealed class StaticBatcher : IDisposable
         g.Dirty = false;
         foreach (var c in g.Chunks) Raylib_cs.Raylib.UnloadMesh(c.Mesh);
         g.Chunks = [];
-        g.Triangles = 0;
         if (g.Renderers.Count == 0) return;
 
         // Members by material, so each run of up to 32 materials becomes chunks with one palette.
@@ -139,7 +134,6 @@ internal sealed class StaticBatcher : IDisposable
         }
         Finish(pieces, palette, chunks);
         g.Chunks = chunks.ToArray();
-        g.Triangles = chunks.Sum(c => c.Mesh.TriangleCount);
     }
 
     /// <summary>Bakes one renderer into world space, each triangle into the piece of the ground its centre lies over.</summary>
@@ -185,9 +179,6 @@ internal sealed class StaticBatcher : IDisposable
             if (piece.TriangleCount > 0) chunks.Add(new Chunk(piece.Upload(), piece.Bounds, palette));
         pieces.Clear();
     }
-
-    /// <summary>True when <paramref name="r"/> is drawn as part of a merged group.</summary>
-    public bool IsMerged(MeshRenderer r) => _members.ContainsKey(r);
 
     public void Dispose()
     {
