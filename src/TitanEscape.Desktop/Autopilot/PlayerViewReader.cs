@@ -28,7 +28,8 @@ public sealed class PlayerViewReader
     private ObjectiveMarker? _marker;
     private TargetPod? _arrow;
     private ArenaZone? _goalPad;
-    private GameObject[] _enemies = [];
+    // Filled again at each look-up: a new array each time would be garbage.
+    private readonly List<GameObject> _enemies = new();
     private int _enemiesFrame = int.MinValue;
     private readonly List<Button> _clickable = new();
 
@@ -137,7 +138,7 @@ public sealed class PlayerViewReader
     {
         if ((long)frame - _enemiesFrame >= EnemyLookupFrames)
         {
-            _enemies = GameObject.FindGameObjectsWithTag("Enemy");
+            GameObject.FindGameObjectsWithTag("Enemy", _enemies);
             _enemiesFrame = frame;
         }
         var standing = new List<EnemyView>();

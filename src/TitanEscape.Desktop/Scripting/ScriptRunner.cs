@@ -2,6 +2,7 @@ using System.Globalization;
 using TitanEscape.Engine;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Input;
+using TitanEscape.Engine.UI;
 
 namespace TitanEscape.Desktop.Scripting;
 
@@ -118,20 +119,9 @@ public sealed class ScriptRunner
                 return MathF.Abs(actual - want) < 1e-4f ? null : $"the time scale is {actual.ToString(CultureInfo.InvariantCulture)}";
             }
             case "expect-text":
-            {
-                var want = c.Rest(1);
-                var shown = _surface.TextsNamed(c.Args[0]);
-                if (shown.Count == 0) return $"no active canvas text is named '{c.Args[0]}'";
-                return shown.Contains(want) ? null : $"'{c.Args[0]}' shows '{string.Join("' / '", shown)}'";
-            }
+                return ExpectText(c, _surface.TextsNamed(c.Args[0]), "shows");
             case "expect-shown":
-            {
-                var want = c.Rest(1);
-                var shown = _surface.State()["texts"]!.AsArray().Where(t => (string?)t!["name"] == c.Args[0])
-                    .Select(t => (string?)(t!["shown"] ?? t["text"]) ?? "").ToList();
-                if (shown.Count == 0) return $"no active canvas text is named '{c.Args[0]}'";
-                return shown.Contains(want) ? null : $"'{c.Args[0]}' draws '{string.Join("' / '", shown)}'";
-            }
+                return ExpectText(c, [.. UiQuery.ShownTexts(engine).Where(t => t.Name == c.Args[0]).Select(t => t.Shown)], "draws");
             case "expect-state":
                 return StatePath.Check(_surface.State(), c.Args[0], c.Rest(1));
             case "quit":
@@ -140,6 +130,14 @@ public sealed class ScriptRunner
             default:
                 return $"unknown command '{c.Verb}'";
         }
+    }
+
+    // A text check passes when one of the active texts of that name reads (or, for expect-shown, draws) the wanted words.
+    private static string? ExpectText(ScriptCommand c, IReadOnlyList<string> shown, string verb)
+    {
+        var want = c.Rest(1);
+        if (shown.Count == 0) return $"no active canvas text is named '{c.Args[0]}'";
+        return shown.Contains(want) ? null : $"'{c.Args[0]}' {verb} '{string.Join("' / '", shown)}'";
     }
 
     private static float Number(string s) => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);

@@ -51,7 +51,7 @@ public sealed class Player_Selection : Behaviour
 
     protected override void Update()
     {
-        int cash = Prefs.GetInt(SavedKeys.Total_Currency);
+        int cash = Cash.Balance;
         if (Total_Currency && _shownCash != cash)
         {
             Total_Currency!.Value = Cash.Text(cash);
@@ -67,7 +67,7 @@ public sealed class Player_Selection : Behaviour
     public void onBuyButtonPressed()
     {
         int price = Price();
-        int balance = Prefs.GetInt(SavedKeys.Total_Currency);
+        int balance = Cash.Balance;
         if (balance < price)
         {
             SetActive(NoEnoughMoney, true);
@@ -83,7 +83,7 @@ public sealed class Player_Selection : Behaviour
     public void onYesButtonPressed()
     {
         int price = Price();
-        int balance = Prefs.GetInt(SavedKeys.Total_Currency);
+        int balance = Cash.Balance;
         isPurchased = true;
         Prefs.SetInt(SavedKeys.PlayerPurchased, Prefs.GetInt(SavedKeys.PlayerPrice));
         int left = balance - price;

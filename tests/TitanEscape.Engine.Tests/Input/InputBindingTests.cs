@@ -43,6 +43,22 @@ public sealed class InputBindingTests : IDisposable
         Assert.Equal([KeyCode.W], Input.KeysOf("MoveForward"));
     }
 
+    [Fact]
+    public void Unbinding_and_resetting_one_device_keep_the_other_devices_keys_with_the_keyboards_first()
+    {
+        Assert.True(Input.Rebind("Jump", InputDevice.Gamepad, KeyCode.None));
+        Assert.Equal([KeyCode.Space], Input.KeysOf("Jump"));
+        Assert.True(Input.Rebind("Jump", InputDevice.KeyboardMouse, KeyCode.J));
+        Assert.Equal([KeyCode.J], Input.KeysOf("Jump"));
+
+        var before = Input.BindingsVersion;
+        Input.ResetBinding("Jump", InputDevice.Gamepad);
+        Assert.Equal([KeyCode.J, KeyCode.GamepadSouth], Input.KeysOf("Jump"));
+        Input.ResetBinding("Jump", InputDevice.KeyboardMouse);
+        Assert.Equal([KeyCode.Space, KeyCode.GamepadSouth], Input.KeysOf("Jump"));
+        Assert.True(Input.BindingsVersion > before);
+    }
+
     [Theory]
     [InlineData("Jump", InputDevice.KeyboardMouse, KeyCode.GamepadSouth)] // a key of the other device
     [InlineData("NoSuchButton", InputDevice.KeyboardMouse, KeyCode.J)]

@@ -84,6 +84,31 @@ public class RectTransformTests
     }
 
     [Fact]
+    public void A_text_fitter_follows_its_texts_value_width_and_size_from_frame_to_frame()
+    {
+        using var f = new UiFixture();
+        var text = UiObject.Create<Text>("Body", f.Canvas().Transform);
+        text.RectTransform.SizeDelta = new Vector2(200, 0);
+        text.FontSize = 20; // a line is 24 px high
+        var fitter = text.GameObject.AddComponent<TextContentFitter>();
+        fitter.Source = text;
+        float Height() { f.Engine.RunFrames(1); return text.RectTransform.SizeDelta.Y; }
+
+        text.Value = "one";
+        Assert.Equal(24f, Height(), 2);
+        text.Value = string.Concat(Enumerable.Repeat("word ", 10)); // wider than 200 px
+        float wrapped = Height();
+        Assert.True(wrapped >= 48f, $"wrapped to {wrapped}");
+        Assert.Equal(wrapped, Height());
+        text.RectTransform.SizeDelta = new Vector2(2000, text.RectTransform.SizeDelta.Y);
+        Assert.Equal(24f, Height(), 2);
+        text.FontSize = 100; // lines of 120 px, and the words wrap again at this size
+        Assert.Equal(240f, Height(), 2);
+        text.LineSpacing = 2f;
+        Assert.Equal(480f, Height(), 2);
+    }
+
+    [Fact]
     public void A_canvas_element_on_a_plain_object_fails_by_name()
     {
         using var f = new UiFixture();

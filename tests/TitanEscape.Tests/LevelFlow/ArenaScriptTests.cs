@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using TitanEscape.Tests.Desktop;
 
 namespace TitanEscape.Tests.LevelFlow;
 
@@ -21,8 +22,8 @@ public sealed class ArenaScriptTests : IDisposable
         Assert.Equal(0.0, (double?)dump["timeScale"]);
         Assert.Null(dump["prefs"]!["Tank1"]); // a dev scene never writes progress
         Assert.Equal(1, (int?)dump["missionIndex"]);
-        Assert.Equal(["108", "101", "108", "103"], NativeCodes(dump));
-        Assert.Contains("successPanel", dump["activeObjects"]!.AsArray().Select(n => (string?)n));
+        Assert.Equal(["108", "101", "108", "103"], StateDump.NativeCodes(dump));
+        Assert.Contains("successPanel", StateDump.ActiveObjects(dump));
     }
 
     [Fact]
@@ -31,14 +32,8 @@ public sealed class ArenaScriptTests : IDisposable
         var (code, dump, err) = RunScript("arena-fail.txt");
 
         Assert.True(code == 0, err);
-        Assert.Equal(["108", "104", "108"], NativeCodes(dump));
+        Assert.Equal(["108", "104", "108"], StateDump.NativeCodes(dump));
         Assert.Equal(0, (int?)dump["missionIndex"]);
-        Assert.Contains("PlayButton", dump["activeObjects"]!.AsArray().Select(n => (string?)n));
+        Assert.Contains("PlayButton", StateDump.ActiveObjects(dump));
     }
-
-    private static List<string?> NativeCodes(JsonNode dump) =>
-        dump["hostCommands"]!.AsArray()
-            .Where(c => (string?)c!["name"] == "ADShowNative")
-            .Select(c => (string?)c!["param"])
-            .ToList();
 }

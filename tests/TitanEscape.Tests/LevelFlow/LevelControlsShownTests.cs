@@ -31,10 +31,8 @@ public sealed class LevelControlsShownTests
 
     private static void Tap(GameEngine engine, KeyCode key)
     {
-        engine.Input.SetKey(key, true);
+        engine.TapKey(key);
         engine.RunFrames(1);
-        engine.Input.SetKey(key, false);
-        engine.RunFrames(2);
     }
 
     [Theory]

@@ -7,7 +7,6 @@ using TitanEscape.Engine.Input;
 using TitanEscape.Engine.Logging;
 using TitanEscape.Engine.Runtime;
 using TitanEscape.Engine.Scenes;
-using TitanEscape.Engine.UI;
 using TitanEscape.Platform;
 using TitanEscape.Privacy;
 using TitanEscape.Scenes.Dev;
@@ -65,21 +64,10 @@ public sealed class LevelFixture : IDisposable
     public IEnumerable<string> Errors => Engine.LogLines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message);
 
     /// <summary>Clicks the button a player could click by that name or operation, as a script's click does.</summary>
-    public void Click(string name)
-    {
-        var button = UiQuery.FindClickable(Engine, name, out var reason);
-        Assert.True(button is not null, $"click {name}: {reason}");
-        button!.Press();
-    }
+    public void Click(string name) => Engine.ClickButton(name);
 
     /// <summary>Holds a key for one frame.</summary>
-    public void Tap(KeyCode key)
-    {
-        Engine.Input.SetKey(key, true);
-        Engine.RunFrames(1);
-        Engine.Input.SetKey(key, false);
-        Engine.RunFrames(1);
-    }
+    public void Tap(KeyCode key) => Engine.TapKey(key);
 
     /// <summary>Runs the intro and presses Play, as a player does.</summary>
     public void Play()

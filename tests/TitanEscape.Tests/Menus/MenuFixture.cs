@@ -68,9 +68,7 @@ public sealed class MenuFixture : IDisposable
     /// </summary>
     public void Click(string name)
     {
-        var button = UiQuery.FindClickable(Engine, name, out var reason);
-        Assert.True(button is not null, $"cannot click '{name}': {reason}");
-        button.Press();
+        Engine.ClickButton(name);
         Engine.RunFrames(2);
     }
 

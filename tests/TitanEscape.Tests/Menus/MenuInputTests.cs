@@ -7,14 +7,6 @@ namespace TitanEscape.Tests.Menus;
 /// <summary>The menus played without clicking by name: keyboard focus and shortcuts, the gamepad and the mouse.</summary>
 public sealed class MenuInputTests
 {
-    private static void Tap(MenuFixture f, KeyCode key)
-    {
-        f.Engine.Input.SetKey(key, true);
-        f.Engine.RunFrames(1);
-        f.Engine.Input.SetKey(key, false);
-        f.Engine.RunFrames(1);
-    }
-
     private static string? Focused(MenuFixture f) => f.Behaviour<MenuNavigator>().Focused?.GameObject.Name;
 
     [Fact]
@@ -23,14 +15,14 @@ public sealed class MenuInputTests
         using var f = new MenuFixture().Open("MainMenu_KR4");
         Assert.Equal("play", Focused(f));
 
-        Tap(f, KeyCode.DownArrow);
-        Tap(f, KeyCode.DownArrow);
+        f.Engine.TapKey(KeyCode.DownArrow);
+        f.Engine.TapKey(KeyCode.DownArrow);
         Assert.Equal("OpenShop", Focused(f));
-        Tap(f, KeyCode.UpArrow);
+        f.Engine.TapKey(KeyCode.UpArrow);
         Assert.Equal("Continue", Focused(f));
-        Tap(f, KeyCode.DownArrow);
+        f.Engine.TapKey(KeyCode.DownArrow);
 
-        Tap(f, KeyCode.Return);
+        f.Engine.TapKey(KeyCode.Return);
 
         Assert.Equal("Player_Selection", f.Scene);
     }
@@ -42,7 +34,7 @@ public sealed class MenuInputTests
         Assert.True(f.Active("FocusHintBadge"), "Enter presses PLAY, the focus");
 
         f.Click("OpenPrivacy");
-        Tap(f, KeyCode.LeftArrow);
+        f.Engine.TapKey(KeyCode.LeftArrow);
         Assert.NotNull(Focused(f));
         Assert.False(f.Active("FocusHintBadge"), "the dialog's SAVE answers Enter whatever has the focus");
 
@@ -63,7 +55,7 @@ public sealed class MenuInputTests
         f.Click(opener);
         f.Engine.RunFrames(30);
         Assert.False(f.Clickable("play"), $"{opener} opens a dialog over the menu");
-        Tap(f, KeyCode.Escape);
+        f.Engine.TapKey(KeyCode.Escape);
         f.Engine.RunFrames(30);
         Assert.Equal("MainMenu_KR4", f.Scene);
         Assert.True(f.Clickable("play"), $"after {opener}, Escape leaves PLAY covered");
@@ -75,11 +67,11 @@ public sealed class MenuInputTests
     {
         using var f = new MenuFixture().Open("MainMenu_KR4");
 
-        Tap(f, KeyCode.Escape);
+        f.Engine.TapKey(KeyCode.Escape);
         Assert.True(f.Active("dialogexit"));
         Assert.Equal("ButtonNo", Focused(f));
 
-        Tap(f, KeyCode.Escape);
+        f.Engine.TapKey(KeyCode.Escape);
         Assert.False(f.Active("dialogexit"));
         Assert.Equal("play", Focused(f));
     }
@@ -90,15 +82,15 @@ public sealed class MenuInputTests
         using var f = new MenuFixture().Open("PlayerSelection_KR4");
         Assert.Equal("ButtonNexLevel", Focused(f));
 
-        Tap(f, KeyCode.GamepadDpadLeft);
+        f.Engine.TapKey(KeyCode.GamepadDpadLeft);
         Assert.Equal("OnPlayerbtn4", Focused(f));
-        Tap(f, KeyCode.GamepadDpadLeft);
-        Tap(f, KeyCode.GamepadDpadLeft);
+        f.Engine.TapKey(KeyCode.GamepadDpadLeft);
+        f.Engine.TapKey(KeyCode.GamepadDpadLeft);
         Assert.Equal("OnPlayerbtn2", Focused(f));
-        Tap(f, KeyCode.GamepadSouth);
+        f.Engine.TapKey(KeyCode.GamepadSouth);
         Assert.Equal(1, f.Pref("SelectedHorse"));
 
-        Tap(f, KeyCode.GamepadEast);
+        f.Engine.TapKey(KeyCode.GamepadEast);
         Assert.Equal("MainMenu_KR4", f.Scene);
     }
 
@@ -108,8 +100,8 @@ public sealed class MenuInputTests
         using var f = new MenuFixture().Open("Player_Selection");
         Assert.Equal("NextButton", Focused(f));
 
-        Tap(f, KeyCode.RightArrow);
-        Tap(f, KeyCode.RightArrow);
+        f.Engine.TapKey(KeyCode.RightArrow);
+        f.Engine.TapKey(KeyCode.RightArrow);
 
         Assert.Equal(2, f.Pref("MyPlayers"));
         Assert.Equal("buy_Button", Focused(f));
@@ -124,7 +116,7 @@ public sealed class MenuInputTests
         f.Engine.RunFrames(1);
         Assert.Equal("OnPlayerbtn3", Focused(f));
 
-        Tap(f, KeyCode.Mouse0);
+        f.Engine.TapKey(KeyCode.Mouse0);
 
         Assert.Equal(2, f.Pref("SelectedHorse"));
     }
@@ -135,8 +127,8 @@ public sealed class MenuInputTests
         using var f = new MenuFixture().Open("MissionSelection_KR4");
         Assert.Equal("levelsContent0", Focused(f));
 
-        Tap(f, KeyCode.RightArrow);
-        Tap(f, KeyCode.Alpha2);
+        f.Engine.TapKey(KeyCode.RightArrow);
+        f.Engine.TapKey(KeyCode.Alpha2);
 
         Assert.NotEqual("levelsContent1", Focused(f));
         Assert.False(f.Active("loading"));
@@ -172,7 +164,7 @@ public sealed class MenuInputTests
         f.Engine.RunFrames(2);
         Assert.Equal("MainMenu_KR4", f.Scene);
 
-        Tap(f, KeyCode.Return);
+        f.Engine.TapKey(KeyCode.Return);
         Assert.Equal("PlayerSelection_KR4", f.Scene);
     }
 }

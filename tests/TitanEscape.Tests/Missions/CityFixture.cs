@@ -4,7 +4,6 @@ using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Logging;
 using TitanEscape.Engine.Physics;
 using TitanEscape.Engine.Runtime;
-using TitanEscape.Engine.UI;
 using TitanEscape.Missions;
 using TitanEscape.Physics;
 using TitanEscape.Platform;
@@ -47,9 +46,7 @@ internal sealed class CityFixture : IDisposable
 
     public void Click(string name)
     {
-        var button = UiQuery.FindClickable(Engine, name, out var reason);
-        Assert.True(button is not null, $"click {name}: {reason}");
-        button!.Press();
+        Engine.ClickButton(name);
         Engine.RunFrames(1);
     }
 

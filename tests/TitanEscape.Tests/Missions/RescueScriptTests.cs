@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using TitanEscape.Tests.Desktop;
 
 namespace TitanEscape.Tests.Missions;
 
@@ -16,9 +17,6 @@ public sealed class RescueScriptTests : IDisposable
     private (int Code, JsonNode Dump, string Err) Run(string script, int mission, string? data = null) =>
         _scripts.Run(script, "Rescue_KR4", "none", data, "--mission", mission.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    private static List<string> Codes(JsonNode dump) =>
-        dump["hostCommands"]!.AsArray().Where(c => (string?)c!["name"] == "ADShowNative").Select(c => (string)c!["param"]!).ToList();
-
     [Theory]
     // script, mission, the rescue saved as next once it is won
     [InlineData("city-rescue-0.txt", 0, 1)]
@@ -32,8 +30,8 @@ public sealed class RescueScriptTests : IDisposable
         var (code, dump, err) = Run(script, mission);
 
         Assert.True(code == 0, err);
-        Assert.Contains("103", Codes(dump));
-        Assert.DoesNotContain("104", Codes(dump));
+        Assert.Contains("103", StateDump.NativeCodes(dump));
+        Assert.DoesNotContain("104", StateDump.NativeCodes(dump));
         Assert.Equal(next, (int)dump["prefs"]!["RescueNext"]!);
     }
 
@@ -43,8 +41,8 @@ public sealed class RescueScriptTests : IDisposable
         var (code, dump, err) = Run("city-rescue-fail.txt", 2);
 
         Assert.True(code == 0, err);
-        Assert.Contains("104", Codes(dump));
-        Assert.DoesNotContain("103", Codes(dump));
+        Assert.Contains("104", StateDump.NativeCodes(dump));
+        Assert.DoesNotContain("103", StateDump.NativeCodes(dump));
     }
 
     [Fact]

@@ -49,9 +49,7 @@ internal sealed class NativeAdFixture : IDisposable
     /// <summary>Presses the visible button named <paramref name="name"/>, as a script's click does.</summary>
     public void Click(string name)
     {
-        var button = Engine.UI.UiQuery.FindClickable(Boot.Engine, name, out var why);
-        Assert.True(button is not null, why);
-        Assert.True(button!.Press(), $"{name} refused the press");
+        Assert.True(Boot.Engine.ClickButton(name), $"{name} refused the press");
         Frames(1);
     }
 

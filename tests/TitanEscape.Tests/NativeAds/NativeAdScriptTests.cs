@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using TitanEscape.Platform;
+using TitanEscape.Tests.Desktop;
 
 namespace TitanEscape.Tests.NativeAds;
 
@@ -10,16 +11,13 @@ public sealed class NativeAdScriptTests : IDisposable
 
     public void Dispose() => _scripts.Dispose();
 
-    private static List<(string Name, string Param)> Commands(JsonNode dump) =>
-        dump["hostCommands"]!.AsArray().Select(c => ((string)c!["name"]!, (string)c["param"]!)).ToList();
-
     [Fact]
     public void Every_sample_native_ad_is_shown_clicked_and_closed_with_its_reports()
     {
         var (code, dump, err) = _scripts.Run("native-ads.txt", "HostDemo", "demo");
 
         Assert.True(code == 0, err);
-        var sent = Commands(dump);
+        var sent = StateDump.HostCommands(dump);
         foreach (var kind in DemoNativeAds.Kinds)
         {
             var prefix = kind.StartsWith("icon", StringComparison.Ordinal) ? "icon_" : "";
@@ -47,7 +45,7 @@ public sealed class NativeAdScriptTests : IDisposable
         var (code, dump, err) = _scripts.Run("channel-settings.txt", "4", "demo", dataName: "logout");
 
         Assert.True(code == 0, err);
-        var sent = Commands(dump);
+        var sent = StateDump.HostCommands(dump);
         Assert.Contains(("ADShowMoreExciting", ""), sent);
         Assert.Contains(("YinSiZhengCe", ""), sent);
         Assert.Contains(("onLogout", ""), sent);

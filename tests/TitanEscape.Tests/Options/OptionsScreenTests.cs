@@ -24,14 +24,6 @@ public sealed class OptionsScreenTests
         return f.Behaviour<OptionsScreen>();
     }
 
-    private static void Tap(MenuFixture f, KeyCode key)
-    {
-        f.Engine.Input.SetKey(key, true);
-        f.Engine.RunFrames(1);
-        f.Engine.Input.SetKey(key, false);
-        f.Engine.RunFrames(1);
-    }
-
     [Fact]
     public void The_key_awaited_for_a_rebinding_presses_nothing_on_the_menu_below_regression()
     {
@@ -41,7 +33,7 @@ public sealed class OptionsScreenTests
         f.Click("Rebind(Jump,Keyboard)");
         Assert.NotNull(screen.Waiting);
 
-        Tap(f, KeyCode.P); // PLAY's own key on the menu below
+        f.Engine.TapKey(KeyCode.P); // PLAY's own key on the menu below
 
         Assert.Equal("MainMenu_KR4", f.Scene);
         Assert.Equal(KeyCode.P, f.Engine.Input.KeysOf(GameActions.Jump)[0]);
@@ -59,12 +51,12 @@ public sealed class OptionsScreenTests
         f.Click("ShowPage(Keys)");
         f.Click("Rebind(Kick,Gamepad)");
 
-        Tap(f, KeyCode.Escape);
+        f.Engine.TapKey(KeyCode.Escape);
         Assert.Null(screen.Waiting);
         Assert.True(screen.IsOpen);
         Assert.Equal(KeyCode.GamepadEast, f.Engine.Input.KeysOf(GameActions.Kick, InputDevice.Gamepad)[0]);
 
-        Tap(f, KeyCode.Escape);
+        f.Engine.TapKey(KeyCode.Escape);
         Assert.False(screen.IsOpen);
         Assert.True(menuFocus.Enabled);
     }
@@ -76,7 +68,7 @@ public sealed class OptionsScreenTests
         var screen = OpenOnMenu(f);
         f.Click("ShowPage(Keys)");
         f.Click("Rebind(Jump,Keyboard)");
-        Tap(f, KeyCode.E);
+        f.Engine.TapKey(KeyCode.E);
 
         var marked = screen.bindings.Where(b => b.Conflicts.Count > 0).Select(b => b.action).ToArray();
         Assert.Equal([GameActions.Jump, GameActions.Kick], marked);

@@ -34,7 +34,7 @@ public sealed class OptionsScriptTests : IDisposable
         // W, no longer bound, left the hero at his start; I walked him to the pad 14 m ahead.
         Assert.Equal(-8.0, (double)stayed["player"]!["position"]![2]!, 2);
         Assert.True((double)walked["player"]!["position"]![2]! > 4.0, walked["player"]!.ToJsonString());
-        Assert.Contains("successPanel", walked["activeObjects"]!.AsArray().Select(n => (string?)n));
+        Assert.Contains("successPanel", Desktop.StateDump.ActiveObjects(walked));
 
         (code, _, err) = Run("options-touch-on.txt", "MainMenu_KR4");
         Assert.True(code == 0, err);

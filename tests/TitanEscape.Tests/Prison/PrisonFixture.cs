@@ -63,13 +63,7 @@ internal sealed class PrisonFixture : IDisposable
     public void Hold(KeyCode key) => Engine.Input.SetKey(key, true);
     public void Release(KeyCode key) => Engine.Input.SetKey(key, false);
 
-    public void Tap(KeyCode key)
-    {
-        Hold(key);
-        Frames(1);
-        Release(key);
-        Frames(1);
-    }
+    public void Tap(KeyCode key) => Engine.TapKey(key);
 
     public Vector3 HeroPosition => Hero.Transform.Position;
 

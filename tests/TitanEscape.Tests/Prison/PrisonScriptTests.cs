@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using TitanEscape.Tests.Desktop;
 
 namespace TitanEscape.Tests.Prison;
 
@@ -40,8 +41,8 @@ public sealed class PrisonScriptTests : IDisposable
         Assert.Equal(0.0, (double?)dump["timeScale"]);
         Assert.Equal(mission + 1, (int?)dump["missionIndex"]);
         Assert.Equal(mission + 2, (int?)dump["prefs"]!["Tank1"]);
-        Assert.Equal("103", NativeCodes(dump).Last());
-        Assert.Contains("successPanel", ActiveObjects(dump));
+        Assert.Equal("103", StateDump.NativeCodes(dump).Last());
+        Assert.Contains("successPanel", StateDump.ActiveObjects(dump));
     }
 
     [Fact]
@@ -53,18 +54,20 @@ public sealed class PrisonScriptTests : IDisposable
         Assert.Equal("Scene_KR4", (string?)dump["scene"]);
         Assert.Equal(1, (int?)dump["missionIndex"]);
         Assert.Equal(2, (int?)dump["prefs"]!["Tank1"]);
-        Assert.Equal(["108", "108", "103"], NativeCodes(dump));
+        Assert.Equal(["108", "108", "103"], StateDump.NativeCodes(dump));
     }
 
-    [Fact]
-    public void Standing_still_in_mission_1_the_guards_win_and_the_level_is_lost()
+    [Theory]
+    [InlineData("prison-mission1-standstill.txt", 1)] // standing still, the guards win
+    [InlineData("prison-mission4-fire.txt", 4)]       // the time runs out: the office burns on camera first
+    public void A_mission_lost_by_play_ends_on_the_failed_panel(string script, int mission)
     {
-        var (code, dump, err) = Play("prison-mission1-standstill.txt", 1);
+        var (code, dump, err) = Play(script, mission);
 
         Assert.True(code == 0, err);
-        Assert.Equal(["108", "104"], NativeCodes(dump));
-        Assert.Equal(1, (int?)dump["missionIndex"]);
-        Assert.Contains("failedPanel", ActiveObjects(dump));
+        Assert.Equal(["108", "104"], StateDump.NativeCodes(dump));
+        Assert.Equal(mission, (int?)dump["missionIndex"]);
+        Assert.Contains("failedPanel", StateDump.ActiveObjects(dump));
     }
 
     [Fact]
@@ -73,26 +76,7 @@ public sealed class PrisonScriptTests : IDisposable
         var (code, dump, err) = Play("prison-mission6-timeup.txt", 6);
 
         Assert.True(code == 0, err);
-        Assert.Equal(["108", "101", "108", "104"], NativeCodes(dump));
+        Assert.Equal(["108", "101", "108", "104"], StateDump.NativeCodes(dump));
         Assert.Contains(dump["texts"]!.AsArray(), t => (string?)t!["name"] == "TimeUptext" && (string?)t["text"] == "Time's Up");
     }
-
-    [Fact]
-    public void Letting_mission_4s_time_run_out_burns_the_office_on_camera_then_fails_the_level()
-    {
-        var (code, dump, err) = Play("prison-mission4-fire.txt", 4);
-
-        Assert.True(code == 0, err);
-        Assert.Equal(["108", "104"], NativeCodes(dump));
-        Assert.Equal(4, (int?)dump["missionIndex"]);
-        Assert.Contains("failedPanel", ActiveObjects(dump));
-    }
-
-    private static IEnumerable<string?> ActiveObjects(JsonNode dump) => dump["activeObjects"]!.AsArray().Select(n => (string?)n);
-
-    private static List<string?> NativeCodes(JsonNode dump) =>
-        dump["hostCommands"]!.AsArray()
-            .Where(c => (string?)c!["name"] == "ADShowNative")
-            .Select(c => (string?)c!["param"])
-            .ToList();
 }

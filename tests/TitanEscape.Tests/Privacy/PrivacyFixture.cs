@@ -54,9 +54,7 @@ internal sealed class PrivacyFixture : IDisposable
     /// <summary>Presses what a player could click by this name or operation, then runs two frames.</summary>
     public void Click(string name)
     {
-        var button = UiQuery.FindClickable(Engine, name, out var reason);
-        Assert.True(button is not null, $"cannot click '{name}': {reason}");
-        button.Press();
+        Engine.ClickButton(name);
         Engine.RunFrames(2);
     }
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using TitanEscape.Platform;
 using TitanEscape.Privacy;
+using TitanEscape.Tests.Desktop;
 
 namespace TitanEscape.Tests.Privacy;
 
@@ -15,7 +16,7 @@ public sealed class PrivacyScriptTests : IDisposable
         dump["texts"]!.AsArray().Where(t => (string?)t!["name"] == name).Select(t => (string?)t!["text"]).FirstOrDefault();
 
     private static bool Sent(JsonNode dump, string name, string param) =>
-        dump["hostCommands"]!.AsArray().Any(c => (string?)c!["name"] == name && (string?)c["param"] == param);
+        StateDump.HostCommands(dump).Contains((name, param));
 
     [Fact]
     public void Store_a_fresh_player_gives_consent_and_the_next_start_skips_the_boot()

@@ -111,29 +111,21 @@ public sealed class PrivacyTextTests
         Assert.True(content.Rect.Height > scroll.Viewport!.Rect.Height * 1.5f, $"content {content.Rect.Height} should be taller than the view");
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
 
-        Tap(f, Engine.Input.KeyCode.PageDown);
+        f.Engine.TapKey(Engine.Input.KeyCode.PageDown);
         var afterPage = scroll.VerticalNormalizedPosition;
         Assert.InRange(afterPage, 0.01f, 0.99f);
         f.Engine.Input.SetMousePosition(new System.Numerics.Vector2(640f, 360f));
         f.Engine.Input.AddScroll(-3f);
         f.Engine.RunFrames(1);
         Assert.True(scroll.VerticalNormalizedPosition < afterPage, "the wheel scrolls down");
-        Tap(f, Engine.Input.KeyCode.End);
+        f.Engine.TapKey(Engine.Input.KeyCode.End);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
         f.Engine.Input.SetKey(Engine.Input.KeyCode.UpArrow, true);
         f.Engine.RunFrames(10);
         f.Engine.Input.SetKey(Engine.Input.KeyCode.UpArrow, false);
         Assert.True(scroll.VerticalNormalizedPosition > 0f, "a held arrow glides up");
-        Tap(f, Engine.Input.KeyCode.Home);
+        f.Engine.TapKey(Engine.Input.KeyCode.Home);
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
-    }
-
-    private static void Tap(PrivacyFixture f, Engine.Input.KeyCode key)
-    {
-        f.Engine.Input.SetKey(key, true);
-        f.Engine.RunFrames(1);
-        f.Engine.Input.SetKey(key, false);
-        f.Engine.RunFrames(1);
     }
 
     private static string WriteText(TempFolder folder, string content)

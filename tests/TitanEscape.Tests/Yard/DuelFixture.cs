@@ -83,20 +83,9 @@ internal sealed class DuelFixture : IDisposable
         return done();
     }
 
-    public void Tap(KeyCode key)
-    {
-        Engine.Input.SetKey(key, true);
-        Engine.RunFrames(1);
-        Engine.Input.SetKey(key, false);
-        Engine.RunFrames(1);
-    }
+    public void Tap(KeyCode key) => Engine.TapKey(key);
 
-    public void Click(string name)
-    {
-        var button = UiQuery.FindClickable(Engine, name, out var reason);
-        Assert.True(button is not null, $"click {name}: {reason}");
-        button!.Press();
-    }
+    public void Click(string name) => Engine.ClickButton(name);
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using TitanEscape.Tests.Desktop;
 
 namespace TitanEscape.Tests.Yard;
 
@@ -24,8 +25,8 @@ public sealed class YardScriptTests : IDisposable
         var (code, dump, err) = Run(script, mission);
 
         Assert.True(code == 0, err);
-        Assert.Contains("103", NativeCodes(dump));
-        Assert.DoesNotContain("104", NativeCodes(dump));
+        Assert.Contains("103", StateDump.NativeCodes(dump));
+        Assert.DoesNotContain("104", StateDump.NativeCodes(dump));
         Assert.Equal(next, (int?)dump["prefs"]!["FightNext"]);
     }
 
@@ -35,7 +36,7 @@ public sealed class YardScriptTests : IDisposable
         var (code, dump, err) = Run("yard-idle-loses.txt");
 
         Assert.True(code == 0, err);
-        Assert.Equal(["108", "104", "108"], NativeCodes(dump)); // play, lost, and Try Again
+        Assert.Equal(["108", "104", "108"], StateDump.NativeCodes(dump)); // play, lost, and Try Again
     }
 
     [Fact]
@@ -45,7 +46,4 @@ public sealed class YardScriptTests : IDisposable
 
         Assert.True(code == 0, err);
     }
-
-    private static List<string?> NativeCodes(JsonNode dump) =>
-        dump["hostCommands"]!.AsArray().Where(c => (string?)c!["name"] == "ADShowNative").Select(c => (string?)c!["param"]).ToList();
 }

@@ -98,17 +98,7 @@ public static class CityBlock
         pool.Transform.LocalPosition = new Vector3(0f, 0.66f, 0f);
         pool.IsStatic = true;
         Pillar("FountainColumn", city, new Vector3(0f, 0.6f, 0f), 0.35f, 1.6f, Paint(Concrete));
-        var spray = Emitter("FountainSpray", city, new Vector3(0f, 2.2f, 0f));
-        spray.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
-        spray.Blend = ParticleBlend.Alpha;
-        spray.EmissionRate = 45f;
-        spray.MaxParticles = 140;
-        spray.StartLifetime = new FloatRange(0.9f, 1.2f);
-        spray.StartSpeed = new FloatRange(3.5f, 4.5f);
-        spray.StartSize = new FloatRange(0.12f, 0.2f);
-        spray.ShapeAngle = 14f;
-        spray.GravityModifier = 1f;
-        spray.ColorOverLife = new ColorGradient((0f, Color.FromHex("#E8F6FF").WithAlpha(0.9f)), (1f, Color.FromHex("#9CCBEA").WithAlpha(0f)));
+        WaterJet("FountainSpray", city, new Vector3(0f, 2.2f, 0f), new Vector3(-90f, 0f, 0f), WaterLook.Fountain);
 
         // Benches, lamp posts and trees round the edge.
         var wood = Paint("#8A5A34");

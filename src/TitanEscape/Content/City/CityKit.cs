@@ -73,7 +73,7 @@ public static class CityKit
 
     // ---- effects -----------------------------------------------------------------------------
 
-    public static ParticleEmitter Emitter(string name, Transform parent, Vector3 localPosition)
+    public static ParticleEmitter Emitter(string name, Transform? parent, Vector3 localPosition)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent, worldPositionStays: false);
@@ -124,21 +124,22 @@ public static class CityKit
         return smoke;
     }
 
-    /// <summary>A water jet along the object's forward (+Z), with gravity.</summary>
-    public static ParticleEmitter WaterJet(string name, Transform parent, Vector3 localPosition, Vector3 euler)
+    /// <summary>A water jet along the object's forward (+Z), with gravity; a hose unless <paramref name="look"/> says otherwise.</summary>
+    public static ParticleEmitter WaterJet(string name, Transform? parent, Vector3 localPosition, Vector3 euler, WaterLook? look = null)
     {
+        look ??= WaterLook.Hose;
         var jet = Emitter(name, parent, localPosition);
         jet.Transform.LocalEulerAngles = euler;
         jet.Blend = ParticleBlend.Alpha;
-        jet.EmissionRate = 140f;
-        jet.MaxParticles = 320;
-        jet.StartLifetime = new FloatRange(0.5f, 0.8f);
-        jet.StartSpeed = new FloatRange(8f, 10f);
-        jet.StartSize = new FloatRange(0.22f, 0.4f);
-        jet.ShapeAngle = 5f;
-        jet.GravityModifier = 0.6f;
-        jet.StretchWithVelocity = 0.04f;
-        jet.ColorOverLife = new ColorGradient((0f, Color.FromHex("#E8F6FF").WithAlpha(0.95f)), (1f, Color.FromHex("#9CCBEA").WithAlpha(0f)));
+        jet.EmissionRate = look.Rate;
+        jet.MaxParticles = look.MaxParticles;
+        jet.StartLifetime = look.Lifetime;
+        jet.StartSpeed = look.Speed;
+        jet.StartSize = look.Size;
+        jet.ShapeAngle = look.Angle;
+        jet.GravityModifier = look.Gravity;
+        jet.StretchWithVelocity = look.Stretch;
+        jet.ColorOverLife = new ColorGradient((0f, Color.FromHex("#E8F6FF").WithAlpha(look.Alpha)), (1f, Color.FromHex("#9CCBEA").WithAlpha(0f)));
         return jet;
     }
 

@@ -16,16 +16,11 @@ public static class GuardAnimatorController
     public static AnimatorController Create(float topSpeed)
     {
         var clips = BaseClips.Standard;
-        float top = MathF.Max(0.5f, topSpeed);
         var c = new AnimatorController("Guard")
             .AddFloat("speed").AddBool("canPunch").AddFloat("yaw").AddInt("hitnumber")
             .AddTrigger("Bodyhit").AddTrigger("Dead").AddInt("type", 2).AddFloat("horizontal");
 
-        var locomotion = new BlendTree("GuardLocomotion", "speed")
-            .Add(clips.Idle, 0f)
-            .Add(clips.Walk, BaseClips.WalkSpeed / top)
-            .Add(clips.Run, BaseClips.RunSpeed / top);
-        var first = c.AddState("Firststate", locomotion);
+        var first = c.AddState("Firststate", BaseControllers.AgentLocomotion("GuardLocomotion", topSpeed));
 
         for (int i = 0; i < clips.Punches.Count; i++)
         {

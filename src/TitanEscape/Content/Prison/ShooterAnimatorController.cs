@@ -13,13 +13,11 @@ public static class ShooterAnimatorController
     public static AnimatorController Create(float topSpeed)
     {
         var clips = BaseClips.Standard;
-        float top = MathF.Max(0.5f, topSpeed);
         var c = new AnimatorController("Shooter")
             .AddBool("Shoot").AddTrigger("Dead").AddTrigger("Hit")
             .AddFloat("speed").AddBool("canPunch").AddFloat("yaw").AddTrigger("Fire");
 
-        var first = c.AddState("Firststate", new BlendTree("ShooterLocomotion", "speed")
-            .Add(clips.Idle, 0f).Add(clips.Walk, BaseClips.WalkSpeed / top).Add(clips.Run, BaseClips.RunSpeed / top));
+        var first = c.AddState("Firststate", BaseControllers.AgentLocomotion("ShooterLocomotion", topSpeed));
 
         var aim = c.AddState("Aim", ShooterClips.RifleAim);
         first.AddTransition(aim).Over(0.2f).AddCondition(AnimatorConditionMode.If, 0f, "Shoot");

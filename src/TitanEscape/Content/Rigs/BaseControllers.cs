@@ -20,6 +20,20 @@ public static class BaseControllers
     }
 
     /// <summary>
+    /// Blend tree of idle, walk and run by a float "speed" from 0 to 1 of an agent's top speed
+    /// (<paramref name="topSpeed"/> m/s, at least 0.5), so each gait sits where the agent walks or runs.
+    /// </summary>
+    public static BlendTree AgentLocomotion(string name, float topSpeed)
+    {
+        var clips = BaseClips.Standard;
+        float top = MathF.Max(0.5f, topSpeed);
+        return new BlendTree(name, "speed")
+            .Add(clips.Idle, 0f)
+            .Add(clips.Walk, BaseClips.WalkSpeed / top)
+            .Add(clips.Run, BaseClips.RunSpeed / top);
+    }
+
+    /// <summary>
     /// A fighter: "Idle" and "Movement" (blend by the float "Speed", m/s; Idle below 0.1); attacks "Punch1" … "Kick3"
     /// (tag "Attack") on the trigger "HitTrigger" with the int "HitNumber" 1 … 6, from Idle or Movement, back at their
     /// end; reactions "Reaction1" … "Reaction6" (tag "HitTag") from any state on "ReactionTrigger" or

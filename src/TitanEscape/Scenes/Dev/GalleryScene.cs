@@ -1,4 +1,5 @@
 using System.Numerics;
+using TitanEscape.Content.City;
 using TitanEscape.Engine.Core;
 using TitanEscape.Engine.Rendering;
 using TitanEscape.Engine.Scenes;
@@ -194,16 +195,8 @@ public static class GalleryScene
         // Fountain spray.
         var basin = new Material("basin", Stone);
         Part(new GameObject("Fountain").Transform, "Basin", MeshFactory.Cylinder(1.1f, 0.4f, 16), basin, new Vector3(3.5f, 0.2f, 9f), isStatic: true);
-        var spray = Emitter("Spray", new Vector3(3.5f, 0.45f, 9f));
-        spray.Blend = ParticleBlend.Alpha;
-        spray.EmissionRate = 70f;
-        spray.StartLifetime = new FloatRange(0.9f, 1.3f);
-        spray.StartSpeed = new FloatRange(4.2f, 5f);
-        spray.StartSize = new FloatRange(0.1f, 0.18f);
-        spray.ShapeAngle = 9f;
-        spray.GravityModifier = 1f;
-        spray.StretchWithVelocity = 0.04f;
-        spray.ColorOverLife = new ColorGradient((0f, Color.FromHex("#E8F6FF").WithAlpha(0.9f)), (1f, Color.FromHex("#9CCBEA").WithAlpha(0f)));
+        CityKit.WaterJet("Spray", null, new Vector3(3.5f, 0.45f, 9f), Vector3.Zero,
+            new WaterLook(70f, 300, new(0.9f, 1.3f), new(4.2f, 5f), new(0.1f, 0.18f), 9f, 1f, 0.04f, 0.9f));
 
         // Sparks off an anvil, as from a hit.
         var anvil = new Material("anvil", Color.FromHex("#3D3A3A"));
