@@ -30,6 +30,9 @@ public sealed class Projectile : Behaviour
     private float _age;
     private bool _landed;
 
+    // Filled again each physics step of the flight: a new array a step would be garbage.
+    private readonly List<RaycastHit> _hits = new();
+
     protected override void FixedUpdate()
     {
         if (_landed)
@@ -64,7 +67,9 @@ public sealed class Projectile : Behaviour
     private RaycastHit? FirstInTheWay(Vector3 from, Vector3 direction, float length)
     {
         RaycastHit? best = null;
-        foreach (var hit in PhysicsWorld.RaycastAll(from, direction, length, queryTriggerInteraction: QueryTriggerInteraction.Collide))
+        _hits.Clear();
+        PhysicsWorld.RaycastAll(from, direction, _hits, length, queryTriggerInteraction: QueryTriggerInteraction.Collide);
+        foreach (var hit in _hits)
         {
             var c = hit.Collider;
             if (c is null || c.GameObject == GameObject || IsOwners(c)) continue;
