@@ -6,25 +6,15 @@
 # Each size starts from a fresh data folder that opens two levels and four missions, so the selection screens
 # show open and locked entries; the sign-in calendar, which opens on its own there, is closed first.
 set -euo pipefail
-cd "$(dirname "$0")/.."
-out="$(realpath -m "${1:-docs/screenshots}")"
-mkdir -p "$out"
-dotnet build -c Release src/TitanEscape.Desktop >/dev/null
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
+source "$(dirname "$0")/screenshot-runs.sh"
 
-# run SCENE SIZE SCRIPT DATA_DIR: one window run; the virtual display is shared with other runs on the machine,
-# so a display that cannot be opened is tried again.
-run() {
+# run SCENE SIZE SCRIPT DATA_DIR: one window run on a fresh data folder.
+run() { tries "$1 at $2" "$4.log" run_once "$@"; }
+run_once() {
   local scene="$1" size="$2" script="$3" data="$4"
-  for attempt in 1 2 3; do
-    rm -rf "$data" && mkdir -p "$data"
-    echo '{"ints":{"LevelOpen":2,"Tank1":4},"strings":{}}' > "$data/settings.json"
-    if xvfb-run -a -s "-screen 0 ${size}x24" dotnet run --no-build --project src/TitanEscape.Desktop -c Release -- \
-      --scene "$scene" --size "$size" --host none --data-dir "$data" --script "$script" > "$data.log" 2>&1; then return 0; fi
-    sleep 2
-  done
-  echo "the $scene run at $size failed:"; tail -20 "$data.log"; exit 1
+  rm -rf "$data" && mkdir -p "$data" &&
+    echo '{"ints":{"LevelOpen":2,"Tank1":4},"strings":{}}' > "$data/settings.json" &&
+    window "$size" --scene "$scene" --size "$size" --host none --data-dir "$data" --script "$script"
 }
 
 for size in 800x600 1280x720 1920x1080; do

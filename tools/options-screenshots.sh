@@ -4,25 +4,15 @@
 # stored as a palette PNG when that is smaller.
 # Usage: tools/options-screenshots.sh [OUTPUT_DIR]   (default docs/screenshots; needs xvfb-run)
 set -euo pipefail
-cd "$(dirname "$0")/.."
-out="$(realpath -m "${1:-docs/screenshots}")"
-mkdir -p "$out"
-dotnet build -c Release src/TitanEscape.Desktop >/dev/null
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
+source "$(dirname "$0")/screenshot-runs.sh"
 
-# run SCRIPT DATA_DIR LANGUAGE: one window run on a fresh data folder with that language saved (the virtual display
-# is shared with other runs on the machine, so a display that cannot be opened is tried again).
-run() {
+# run SCRIPT DATA_DIR LANGUAGE: one window run on a fresh data folder with that language saved.
+run() { tries "$1" "$2.log" run_once "$@"; }
+run_once() {
   local script="$1" data="$2" language="$3"
-  for attempt in 1 2 3; do
-    rm -rf "$data" && mkdir -p "$data"
-    echo "{\"ints\":{},\"strings\":{\"Language\":\"$language\"}}" > "$data/settings.json"
-    if xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --no-build --project src/TitanEscape.Desktop -c Release -- \
-      --scene MainMenu_KR4 --size 1280x720 --host none --today 2025-03-12 --data-dir "$data" --script "$script" > "$data.log" 2>&1; then return 0; fi
-    sleep 2
-  done
-  echo "the run of $script failed:"; tail -20 "$data.log"; exit 1
+  rm -rf "$data" && mkdir -p "$data" &&
+    echo "{\"ints\":{},\"strings\":{\"Language\":\"$language\"}}" > "$data/settings.json" &&
+    window 1280x720 --scene MainMenu_KR4 --size 1280x720 --host none --today 2025-03-12 --data-dir "$data" --script "$script"
 }
 
 cat > "$work/options.txt" <<SCRIPT

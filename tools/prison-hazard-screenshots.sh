@@ -5,26 +5,18 @@
 # guards are left to fell the hero). Each is stored as a palette PNG when that is smaller.
 # Usage: tools/prison-hazard-screenshots.sh [OUTPUT_DIR]   (default docs/screenshots; needs xvfb-run)
 set -euo pipefail
-cd "$(dirname "$0")/.."
-out="$(realpath -m "${1:-docs/screenshots}")"
-mkdir -p "$out"
-dotnet build -c Release src/TitanEscape.Desktop >/dev/null
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
+source "$(dirname "$0")/screenshot-runs.sh"
 
 # shoot MISSION SCRIPT UNTIL AT NAME: plays SCRIPT up to UNTIL seconds (its checks left out) and saves the frame at AT.
 shoot() {
   local mission="$1" script="$2" until="$3" at="$4" name="$5"
   { grep -v '^#' "$script" | grep -v expect | awk -v u="$until" '$1 + 0 < u'
     echo "$at screenshot $out/$name.png"; echo "$until quit"; } | sort -g -k1,1 -s > "$work/$name.txt"
-  for attempt in 1 2 3; do
-    rm -rf "$work/data"
-    if xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --no-build --project src/TitanEscape.Desktop -c Release -- \
-      --scene Scene_KR4 --mission "$mission" --seed 3 --fixed-step --size 1280x720 --host none \
-      --data-dir "$work/data" --script "$work/$name.txt" > "$work/$name.log" 2>&1; then return 0; fi
-    sleep 2
-  done
-  echo "the $name run failed:"; tail -20 "$work/$name.log"; exit 1
+  tries "$name" "$work/$name.log" shoot_once "$mission" "$work/$name.txt"
+}
+shoot_once() {
+  rm -rf "$work/data" &&
+    window 1280x720 --scene Scene_KR4 --mission "$1" --seed 3 --fixed-step --size 1280x720 --host none --data-dir "$work/data" --script "$2"
 }
 
 printf '0.3 mouse 640 600\n0.6 click StartGame\n' > "$work/standstill.txt"
