@@ -176,16 +176,24 @@ public sealed class OptionsScreen : Behaviour
         if (source is not null && source.Clip == LevelSoundBank.LevelMusic) source.Stop();
     }
 
+    // Asked every frame on the keys page: the line is written again only when the first clash is another
+    // (a button takes a new list of clashes whenever the bindings change).
+    private IReadOnlyList<GameAction>? _lineConflicts;
+    private string _line = "";
+
     private string ConflictLine()
     {
         foreach (var b in bindings)
             if (b.Conflicts.Count > 0)
             {
+                if (ReferenceEquals(b.Conflicts, _lineConflicts)) return _line;
                 var input = GameEngine.Require().Input;
                 var key = KeyLabels.Short(input.KeysOf(b.action, b.device).FirstOrDefault(k => b.Conflicts.Any(c => input.KeysOf(c.Name, b.device).Contains(k))));
                 var names = string.Join(", ", new[] { GameActions.Find(b.action)!.Caption }.Concat(b.Conflicts.Select(c => c.Caption)));
-                return $"{key} does two things: {names}. Give one of them another key.";
+                _lineConflicts = b.Conflicts;
+                return _line = $"{key} does two things: {names}. Give one of them another key.";
             }
+        _lineConflicts = null;
         return "";
     }
 }
