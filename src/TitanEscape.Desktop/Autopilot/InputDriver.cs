@@ -16,6 +16,8 @@ public sealed class InputDriver(InputState input)
     private readonly HashSet<KeyCode> _down = new();
     private readonly HashSet<KeyCode> _tapped = new();
     private readonly HashSet<KeyCode> _releasedNow = new();
+    // The keys down when a frame's controls arrive, copied so they can be let go while walking them (no array a frame).
+    private readonly List<KeyCode> _wasDown = new();
 
     public void Apply(PilotControls controls)
     {
@@ -28,7 +30,9 @@ public sealed class InputDriver(InputState input)
         foreach (var key in _tapped) Release(key);
         _tapped.Clear();
 
-        foreach (var key in _down.ToArray())
+        _wasDown.Clear();
+        _wasDown.AddRange(_down);
+        foreach (var key in _wasDown)
             if (!controls.Held.Contains(key)) Release(key);
         foreach (var key in controls.Held) Press(key);
 

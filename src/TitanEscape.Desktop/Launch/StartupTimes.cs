@@ -42,8 +42,7 @@ public sealed class StartupTimes
     /// </summary>
     public void Reached(string name)
     {
-        if (_windowOpened is not { } opened || _reached.Contains(name)) return;
-        _reached.Add(name);
+        if (_windowOpened is not { } opened || !_reached.Add(name)) return;
         _marks["windowTo" + name + "Ms"] = _watch.Elapsed.TotalMilliseconds - opened;
     }
 }
