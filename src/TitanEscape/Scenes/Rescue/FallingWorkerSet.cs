@@ -36,14 +36,13 @@ public static class FallingWorkerSet
 
         t[0] = Crane(root, tower, top);
         t[1] = Scaffold(root, spot);
-        var sparks = new GameObject("B_FreeFall2");
-        sparks.Transform.SetParent(root, worldPositionStays: false);
-        var weld = CityKit.Burst("weldSparks", sparks.Transform, spot + new Vector3(-0.5f, 0.4f, 0.9f), Color.FromHex("#FFE08A"), 18, 3f, 0.08f, 1.2f);
-        weld.Looping = true;
-        weld.EmissionRate = 14f;
-        weld.BurstCount = 0;
-        sparks.SetActive(false);
-        t[2] = sparks;
+        t[2] = SetPieceKit.Hidden("B_FreeFall2", root, sparks =>
+        {
+            var weld = CityKit.Burst("weldSparks", sparks, spot + new Vector3(-0.5f, 0.4f, 0.9f), Color.FromHex("#FFE08A"), 18, 3f, 0.08f, 1.2f);
+            weld.Looping = true;
+            weld.EmissionRate = 14f;
+            weld.BurstCount = 0;
+        });
 
         // The worker: hammering facing the wall, until the beam hits.
         var worker = Civilians.Spawn("B_FreeFall6", CharacterLooks.Worker, CivilianControllers.Worker(), spot, -90f);
@@ -71,11 +70,8 @@ public static class FallingWorkerSet
         t[3] = Shot("B_FreeFall3", root, spot + new Vector3(14f, -30f, -12f), worker.Root.Transform, new Vector3(0.4f, 0.3f, 0.2f));
         t[15] = Debris("B_FreeFall15", root, spot);
         t[4] = Shot("B_FreeFall4", root, spot + new Vector3(4f, 0.6f, -3.5f), worker.Root.Transform, Vector3.Zero);
-        var dust = new GameObject("B_FreeFall23");
-        dust.Transform.SetParent(root, worldPositionStays: false);
-        CityKit.Burst("dust", dust.Transform, spot + new Vector3(0.5f, 0.2f, 0f), Color.FromHex("#B8AE9C").WithAlpha(0.8f), 50, 2.5f, 0.9f, 0.4f).Looping = true;
-        dust.SetActive(false);
-        t[23] = dust;
+        t[23] = SetPieceKit.Hidden("B_FreeFall23", root, dust =>
+            CityKit.Burst("dust", dust, spot + new Vector3(0.5f, 0.2f, 0f), Color.FromHex("#B8AE9C").WithAlpha(0.8f), 50, 2.5f, 0.9f, 0.4f).Looping = true);
         t[5] = Aftermath("B_FreeFall5", root, spot, worker.Root.Transform);
 
         // The double dives in from the plaza side, catches her and sets down at the tower's foot.
@@ -114,45 +110,35 @@ public static class FallingWorkerSet
     }
 
     /// <summary>A tower crane on the roof: mast, jib, counter-weight and the hook's cable. Starts hidden.</summary>
-    private static GameObject Crane(Transform root, Vector3 tower, float top)
+    private static GameObject Crane(Transform root, Vector3 tower, float top) => SetPieceKit.Hidden("B_FreeFall0", root, go =>
     {
-        var go = new GameObject("B_FreeFall0");
-        go.Transform.SetParent(root, worldPositionStays: false);
         var yellow = CityKit.Paint("#F2C21B");
         var dark = CityKit.Paint("#3A3E44");
         var mastFoot = tower + new Vector3(-3f, top, -3f);
-        CityKit.Block("mast", go.Transform, mastFoot + new Vector3(0f, 9f, 0f), new Vector3(1.2f, 18f, 1.2f), yellow, isStatic: false);
-        CityKit.Block("jib", go.Transform, mastFoot + new Vector3(12f, 18.4f, 3f), new Vector3(30f, 0.9f, 0.9f), yellow, solid: false, isStatic: false, yaw: -12f);
-        CityKit.Block("counterJib", go.Transform, mastFoot + new Vector3(-7f, 18.4f, -1.5f), new Vector3(10f, 0.9f, 0.9f), yellow, solid: false, isStatic: false, yaw: -12f);
-        CityKit.Block("counterWeight", go.Transform, mastFoot + new Vector3(-10f, 17.4f, -2.1f), new Vector3(2.4f, 2f, 1.6f), dark, solid: false, isStatic: false, yaw: -12f);
-        CityKit.Block("cabin", go.Transform, mastFoot + new Vector3(0f, 17f, 1f), new Vector3(1.6f, 1.6f, 1.6f), CityKit.Paint("#E8E8E0"), solid: false, isStatic: false);
-        go.SetActive(false);
-        return go;
-    }
+        CityKit.Block("mast", go, mastFoot + new Vector3(0f, 9f, 0f), new Vector3(1.2f, 18f, 1.2f), yellow, isStatic: false);
+        CityKit.Block("jib", go, mastFoot + new Vector3(12f, 18.4f, 3f), new Vector3(30f, 0.9f, 0.9f), yellow, solid: false, isStatic: false, yaw: -12f);
+        CityKit.Block("counterJib", go, mastFoot + new Vector3(-7f, 18.4f, -1.5f), new Vector3(10f, 0.9f, 0.9f), yellow, solid: false, isStatic: false, yaw: -12f);
+        CityKit.Block("counterWeight", go, mastFoot + new Vector3(-10f, 17.4f, -2.1f), new Vector3(2.4f, 2f, 1.6f), dark, solid: false, isStatic: false, yaw: -12f);
+        CityKit.Block("cabin", go, mastFoot + new Vector3(0f, 17f, 1f), new Vector3(1.6f, 1.6f, 1.6f), CityKit.Paint("#E8E8E0"), solid: false, isStatic: false);
+    });
 
     /// <summary>The scaffold on the tower's east face: a deck under her feet, poles and a rail. Starts hidden.</summary>
-    private static GameObject Scaffold(Transform root, Vector3 spot)
+    private static GameObject Scaffold(Transform root, Vector3 spot) => SetPieceKit.Hidden("B_FreeFall1", root, go =>
     {
-        var go = new GameObject("B_FreeFall1");
-        go.Transform.SetParent(root, worldPositionStays: false);
         var plank = CityKit.Paint("#B8894E");
         var pole = CityKit.Paint("#8A939E");
-        CityKit.Block("deck", go.Transform, spot + new Vector3(0.1f, -0.1f, 0f), new Vector3(1.8f, 0.2f, 7f), plank, isStatic: false);
+        CityKit.Block("deck", go, spot + new Vector3(0.1f, -0.1f, 0f), new Vector3(1.8f, 0.2f, 7f), plank, isStatic: false);
         foreach (float z in new[] { -3.3f, 0f, 3.3f })
-            CityKit.Block("pole", go.Transform, spot + new Vector3(0.9f, -1f, z), new Vector3(0.1f, 4f, 0.1f), pole, solid: false, isStatic: false, bevel: 0f);
-        CityKit.Block("rail", go.Transform, spot + new Vector3(0.9f, 1f, 0f), new Vector3(0.08f, 0.08f, 7f), pole, solid: false, isStatic: false, bevel: 0f);
-        go.SetActive(false);
-        return go;
-    }
+            CityKit.Block("pole", go, spot + new Vector3(0.9f, -1f, z), new Vector3(0.1f, 4f, 0.1f), pole, solid: false, isStatic: false, bevel: 0f);
+        CityKit.Block("rail", go, spot + new Vector3(0.9f, 1f, 0f), new Vector3(0.08f, 0.08f, 7f), pole, solid: false, isStatic: false, bevel: 0f);
+    });
 
     /// <summary>A steel beam on the crane's hook, swinging in at the scaffold (or away after the hit). Starts hidden.</summary>
-    private static GameObject Beam(string name, Transform root, Vector3 spot, bool swingIn)
+    private static GameObject Beam(string name, Transform root, Vector3 spot, bool swingIn) => SetPieceKit.Hidden(name, root, go =>
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(root, worldPositionStays: false);
-        CityKit.Part("beam", go.Transform, MeshFactory.BevelledBox(new Vector3(0.5f, 0.6f, 6f), 0.05f), CityKit.Paint("#C0482A"), Vector3.Zero);
-        CityKit.Part("cable", go.Transform, MeshFactory.BevelledBox(new Vector3(0.05f, 12f, 0.05f), 0f), CityKit.Paint("#202428"), new Vector3(0f, 6.3f, 0f));
-        var track = go.AddComponent<CutsceneTrack>();
+        CityKit.Part("beam", go, MeshFactory.BevelledBox(new Vector3(0.5f, 0.6f, 6f), 0.05f), CityKit.Paint("#C0482A"), Vector3.Zero);
+        CityKit.Part("cable", go, MeshFactory.BevelledBox(new Vector3(0.05f, 12f, 0.05f), 0f), CityKit.Paint("#202428"), new Vector3(0f, 6.3f, 0f));
+        var track = go.GameObject.AddComponent<CutsceneTrack>();
         if (swingIn)
             track.Take(
             [
@@ -166,51 +152,38 @@ public static class FallingWorkerSet
                 new TrackKey(0f, spot + new Vector3(1.8f, 1.2f, 1.2f), 10f, 0f, -10f),
                 new TrackKey(2f, spot + new Vector3(6f, 2f, 5f), 25f, 0f, 8f),
             ]);
-        go.SetActive(false);
-        return go;
-    }
+    });
 
     /// <summary>The hit: the beam swinging back out, planks and dust bursting off the scaffold. Starts hidden.</summary>
-    private static GameObject Debris(string name, Transform root, Vector3 spot)
+    private static GameObject Debris(string name, Transform root, Vector3 spot) => SetPieceKit.Hidden(name, root, go =>
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(root, worldPositionStays: false);
-        Beam("beamAway", go.Transform, spot, swingIn: false).SetActive(true);
-        CityKit.Burst("splinters", go.Transform, spot + new Vector3(0.8f, 0.2f, 1.5f), Color.FromHex("#B8894E"), 40, 5f, 0.35f, 1f);
-        CityKit.Burst("dust", go.Transform, spot + new Vector3(0.8f, 0.4f, 1.5f), Color.FromHex("#C8BEAC").WithAlpha(0.8f), 40, 3f, 1.2f, 0.1f);
-        go.SetActive(false);
-        return go;
-    }
+        Beam("beamAway", go, spot, swingIn: false).SetActive(true);
+        CityKit.Burst("splinters", go, spot + new Vector3(0.8f, 0.2f, 1.5f), Color.FromHex("#B8894E"), 40, 5f, 0.35f, 1f);
+        CityKit.Burst("dust", go, spot + new Vector3(0.8f, 0.4f, 1.5f), Color.FromHex("#C8BEAC").WithAlpha(0.8f), 40, 3f, 1.2f, 0.1f);
+    });
 
     /// <summary>After the fall: a deck board hanging off the scaffold, and the camera that watches her go. Starts hidden.</summary>
-    private static GameObject Aftermath(string name, Transform root, Vector3 spot, Transform worker)
+    private static GameObject Aftermath(string name, Transform root, Vector3 spot, Transform worker) => SetPieceKit.Hidden(name, root, go =>
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(root, worldPositionStays: false);
-        var board = CityKit.Part("hangingBoard", go.Transform, MeshFactory.BevelledBox(new Vector3(1.6f, 0.15f, 2.4f), 0.03f), CityKit.Paint("#B8894E"),
+        var board = CityKit.Part("hangingBoard", go, MeshFactory.BevelledBox(new Vector3(1.6f, 0.15f, 2.4f), 0.03f), CityKit.Paint("#B8894E"),
             spot + new Vector3(1f, -1f, 2.2f), new Vector3(0f, 0f, -60f));
         board.CastShadows = true;
-        var cam = Shot("fallCamera", go.Transform, spot + new Vector3(5f, 4f, -5f), worker, Vector3.Zero);
+        var cam = Shot("fallCamera", go, spot + new Vector3(5f, 4f, -5f), worker, Vector3.Zero);
         cam.GetComponent<ShotCamera>()!.lifetime = 2.2f;
         cam.SetActive(true);
-        go.SetActive(false);
-        return go;
-    }
+    });
 
     /// <summary>A cut-scene camera of its own at <paramref name="position"/>, looking at <paramref name="target"/>. Starts hidden.</summary>
-    private static GameObject Shot(string name, Transform root, Vector3 position, Transform target, Vector3 drift, float depth = ShotDepth)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(root, worldPositionStays: false);
-        go.Transform.Position = position;
-        var camera = go.AddComponent<Camera>();
-        camera.Depth = depth;
-        camera.FieldOfView = 50f;
-        camera.FarClipPlane = 1500f;
-        var shot = go.AddComponent<ShotCamera>();
-        shot.lookAt = target;
-        shot.drift = drift;
-        go.SetActive(false);
-        return go;
-    }
+    private static GameObject Shot(string name, Transform root, Vector3 position, Transform target, Vector3 drift, float depth = ShotDepth) =>
+        SetPieceKit.Hidden(name, root, go =>
+        {
+            go.Position = position;
+            var camera = go.GameObject.AddComponent<Camera>();
+            camera.Depth = depth;
+            camera.FieldOfView = 50f;
+            camera.FarClipPlane = 1500f;
+            var shot = go.GameObject.AddComponent<ShotCamera>();
+            shot.lookAt = target;
+            shot.drift = drift;
+        });
 }

@@ -51,39 +51,26 @@ public static class FireSet
         t[10] = RescueMarkers.Goal("Firerescue10", L.DropOff, RescueMarkers.DropOffRadius);
         t[11] = DoorFire(root, door);
 
-        var jets = new GameObject("Firerescue12");
-        jets.Transform.SetParent(root, worldPositionStays: false);
-        // From the hero's hands either side of him, so they show past him from behind.
-        CityKit.WaterJet("jetLeft", jets.Transform, zone + new Vector3(0.2f, 1.45f, 0.6f), new Vector3(-10f, -95f, 0f));
-        CityKit.WaterJet("jetRight", jets.Transform, zone + new Vector3(0.2f, 1.35f, -0.6f), new Vector3(-6f, -85f, 0f));
-        jets.SetActive(false);
-        t[12] = jets;
-        var mist = new GameObject("Firerescue13");
-        mist.Transform.SetParent(root, worldPositionStays: false);
-        CityKit.Steam("mist", mist.Transform, door + new Vector3(0.8f, 0.6f, 0f), 1.2f);
-        mist.SetActive(false);
-        t[13] = mist;
+        t[12] = SetPieceKit.Hidden("Firerescue12", root, jets =>
+        {
+            // From the hero's hands either side of him, so they show past him from behind.
+            CityKit.WaterJet("jetLeft", jets, zone + new Vector3(0.2f, 1.45f, 0.6f), new Vector3(-10f, -95f, 0f));
+            CityKit.WaterJet("jetRight", jets, zone + new Vector3(0.2f, 1.35f, -0.6f), new Vector3(-6f, -85f, 0f));
+        });
+        t[13] = SetPieceKit.Hidden("Firerescue13", root, mist => CityKit.Steam("mist", mist, door + new Vector3(0.8f, 0.6f, 0f), 1.2f));
 
-        var steam = new GameObject("Firerescue14");
-        steam.Transform.SetParent(root, worldPositionStays: false);
-        CityKit.Steam("steam", steam.Transform, door + new Vector3(0.5f, 1.8f, 0f), 1.4f);
-        steam.SetActive(false);
-        t[14] = steam;
+        t[14] = SetPieceKit.Hidden("Firerescue14", root, steam => CityKit.Steam("steam", steam, door + new Vector3(0.5f, 1.8f, 0f), 1.4f));
 
         t[15] = Civilians.Carried("Firerescue15", CharacterLooks.Residents[0], stage.Hero.Rig);
 
-        var soot = new GameObject("Firerescue16");
-        soot.Transform.SetParent(root, worldPositionStays: false);
-        CityKit.Block("soot", soot.Transform, new Vector3(front + 0.06f, 2.2f, door.Z), new Vector3(0.05f, 4.4f, 4.2f), CityKit.Paint("#2A2624"), solid: false, isStatic: false, bevel: 0f);
-        soot.SetActive(false);
-        t[16] = soot;
+        t[16] = SetPieceKit.Hidden("Firerescue16", root, soot => CityKit.Block("soot", soot, new Vector3(front + 0.06f, 2.2f, door.Z), new Vector3(0.05f, 4.4f, 4.2f),
+            CityKit.Paint("#2A2624"), solid: false, isStatic: false, bevel: 0f));
 
-        var saved = new GameObject("Firerescue17");
-        saved.Transform.SetParent(root, worldPositionStays: false);
-        Civilians.Spawn("savedResident2", CharacterLooks.Residents[2], CivilianControllers.Posed("Cheer", CivilianClips.Cheering), door + new Vector3(5f, 0f, 5f), 120f, saved.Transform);
-        Civilians.Spawn("savedResident3", CharacterLooks.Residents[3], CivilianControllers.Posed("Cheer", CivilianClips.Cheering), door + new Vector3(6.2f, 0f, 4.2f), 150f, saved.Transform);
-        saved.SetActive(false);
-        t[17] = saved;
+        t[17] = SetPieceKit.Hidden("Firerescue17", root, saved =>
+        {
+            Civilians.Spawn("savedResident2", CharacterLooks.Residents[2], CivilianControllers.Posed("Cheer", CivilianClips.Cheering), door + new Vector3(5f, 0f, 5f), 120f, saved);
+            Civilians.Spawn("savedResident3", CharacterLooks.Residents[3], CivilianControllers.Posed("Cheer", CivilianClips.Cheering), door + new Vector3(6.2f, 0f, 4.2f), 150f, saved);
+        });
 
         t[18] = stage.Hud.SprayButton;
         t[19] = stage.Hud.FireMessage;
@@ -103,30 +90,22 @@ public static class FireSet
     }
 
     /// <summary>Flames out of the upper windows and the roof, and the smoke over them.</summary>
-    private static GameObject UpperFloorsFire(Transform root, float front, Vector3 h)
+    private static GameObject UpperFloorsFire(Transform root, float front, Vector3 h) => SetPieceKit.Hidden("Firerescue4", root, go =>
     {
-        var go = new GameObject("Firerescue4");
-        go.Transform.SetParent(root, worldPositionStays: false);
         foreach (var (floor, i) in new[] { (4, -2), (4, 0), (4, 2), (3, 0), (2, -3) })
-            CityKit.Fire("windowFire", go.Transform, new Vector3(front + 0.4f, floor * 3.2f, h.Z + i * 2.9f), 0.5f, 0.9f);
-        CityKit.Fire("roofFire", go.Transform, h + new Vector3(1f, L.HouseSize.Y + 0.6f, -3f), 2.5f, 1.6f);
-        CityKit.Smoke("roofSmoke", go.Transform, h + new Vector3(1f, L.HouseSize.Y + 2f, -3f), 3f, 2.4f);
-        CityKit.Smoke("windowSmoke", go.Transform, new Vector3(front + 1f, 14f, h.Z + 3f), 1.5f);
-        go.SetActive(false);
-        return go;
-    }
+            CityKit.Fire("windowFire", go, new Vector3(front + 0.4f, floor * 3.2f, h.Z + i * 2.9f), 0.5f, 0.9f);
+        CityKit.Fire("roofFire", go, h + new Vector3(1f, L.HouseSize.Y + 0.6f, -3f), 2.5f, 1.6f);
+        CityKit.Smoke("roofSmoke", go, h + new Vector3(1f, L.HouseSize.Y + 2f, -3f), 3f, 2.4f);
+        CityKit.Smoke("windowSmoke", go, new Vector3(front + 1f, 14f, h.Z + 3f), 1.5f);
+    });
 
     /// <summary>The blaze in the doorway that blocks it.</summary>
-    private static GameObject DoorFire(Transform root, Vector3 door)
+    private static GameObject DoorFire(Transform root, Vector3 door) => SetPieceKit.Hidden("Firerescue11", root, go =>
     {
-        var go = new GameObject("Firerescue11");
-        go.Transform.SetParent(root, worldPositionStays: false);
-        CityKit.Fire("doorFire", go.Transform, door + new Vector3(0.6f, 0.1f, 0f), 1.3f, 1.4f);
-        CityKit.Fire("porchFire", go.Transform, door + new Vector3(1.4f, 0.1f, 1.4f), 0.6f, 0.8f);
-        CityKit.Smoke("doorSmoke", go.Transform, door + new Vector3(0.6f, 2.6f, 0f), 1f, 1.4f);
-        go.SetActive(false);
-        return go;
-    }
+        CityKit.Fire("doorFire", go, door + new Vector3(0.6f, 0.1f, 0f), 1.3f, 1.4f);
+        CityKit.Fire("porchFire", go, door + new Vector3(1.4f, 0.1f, 1.4f), 0.6f, 0.8f);
+        CityKit.Smoke("doorSmoke", go, door + new Vector3(0.6f, 2.6f, 0f), 1f, 1.4f);
+    });
 
     /// <summary>Where the hero is put after each fire cut-scene: an orange ring in the fire zone.</summary>
     private static GameObject StandingSpot(Vector3 zone)

@@ -54,6 +54,19 @@ public static class SetPieceKit
         return go;
     }
 
+    /// <summary>
+    /// A piece of a rescue under <paramref name="root"/>: made shown, so what <paramref name="fill"/> puts in it
+    /// wakes as it is made, then hidden until the rescue shows it.
+    /// </summary>
+    public static GameObject Hidden(string name, Transform root, Action<Transform> fill)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(root, worldPositionStays: false);
+        fill(go.Transform);
+        go.SetActive(false);
+        return go;
+    }
+
     /// <summary>The camera's target after a pick-up: rides with the hero, so the shot finds him wherever he caught the person.</summary>
     public static GameObject AfterPickUp(string name, RescueStage stage)
     {
