@@ -57,7 +57,10 @@ public sealed class ShooterControler : Behaviour
         Weaponshoot?.Transform.Parent?.GameObject.SetActive(canPunch);
         animator?.SetBool("canPunch", canPunch);
 
-        m_Yaw = MathUtil.DeltaAngle(YPrevAngle, Transform.EulerAngles.Y);
+        // The turn since the last frame, as the fist fighters write it (not the whole turn since the start).
+        float yaw = Transform.EulerAngles.Y;
+        m_Yaw = MathUtil.DeltaAngle(YPrevAngle, yaw);
+        YPrevAngle = yaw;
         animator?.SetFloat("yaw", m_Yaw);
 
         if (!canPunch) return;
