@@ -12,7 +12,7 @@ public sealed class HeroFormTests
     private static readonly string[] Giants = ["bighulk", "bigpanther", "bigantman", "bighulk123"];
 
     private static string Shown(HeroFixture f, string[] names) =>
-        string.Join(",", names.Where(n => f.Engine.World.Objects.Any(o => o.Name == n && o.ActiveInHierarchy)));
+        string.Join(",", names.Where(f.Engine.Shows));
 
     [Theory]
     [InlineData(0f)]

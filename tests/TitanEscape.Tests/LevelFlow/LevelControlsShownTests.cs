@@ -26,9 +26,6 @@ public sealed class LevelControlsShownTests
         return (city, city.Engine);
     }
 
-    private static bool Shown(GameEngine engine, string name) =>
-        engine.World.Objects.Any(o => o.Name == name && o.ActiveInHierarchy);
-
     private static void Tap(GameEngine engine, KeyCode key)
     {
         engine.TapKey(key);
@@ -42,16 +39,16 @@ public sealed class LevelControlsShownTests
     {
         var (fixture, engine) = Open(scene);
         using var _ = fixture;
-        Assert.True(Shown(engine, "mobileControls"), "the level's control layer is up in play");
-        Assert.False(Shown(engine, "joystick"), "keyboard and mouse: no on-screen stick");
+        Assert.True(engine.Shows("mobileControls"), "the level's control layer is up in play");
+        Assert.False(engine.Shows("joystick"), "keyboard and mouse: no on-screen stick");
 
         Tap(engine, KeyCode.F2);
-        Assert.True(Shown(engine, "joystick"), "touch on: the level's stick is back");
-        Assert.True(Shown(engine, "lookPad"));
-        Assert.False(Shown(engine, "moveStick"), "one stick only: the level brings its own");
+        Assert.True(engine.Shows("joystick"), "touch on: the level's stick is back");
+        Assert.True(engine.Shows("lookPad"));
+        Assert.False(engine.Shows("moveStick"), "one stick only: the level brings its own");
 
         Tap(engine, KeyCode.F2);
-        Assert.False(Shown(engine, "joystick"));
+        Assert.False(engine.Shows("joystick"));
     }
 
     [Theory]
@@ -63,22 +60,22 @@ public sealed class LevelControlsShownTests
     {
         var (fixture, engine) = Open(scene);
         using var _ = fixture;
-        Assert.True(Shown(engine, "ToggleTouch") && Shown(engine, "ToggleShake"), "in play the switches show");
+        Assert.True(engine.Shows("ToggleTouch") && engine.Shows("ToggleShake"), "in play the switches show");
 
         var power = engine.World.Objects.First(o => o.Name == "player_transformbar").GetComponent<Image>()!;
         power.FillAmount = 1f;
         engine.RunFrames(2);
-        Assert.True(Shown(engine, "transformbtn"), "a full power bar shows the transform button");
+        Assert.True(engine.Shows("transformbtn"), "a full power bar shows the transform button");
 
         var manager = GameManager_KR4.instance!;
         if (end == "success") manager.OnSuccess();
         else manager.OnFail();
         engine.RunFrames(2);
 
-        Assert.True(Shown(engine, end == "success" ? "successPanel" : "failedPanel"));
-        Assert.False(Shown(engine, "ToggleTouch"));
-        Assert.False(Shown(engine, "ToggleShake"));
-        Assert.False(Shown(engine, "transformbtn"));
+        Assert.True(engine.Shows(end == "success" ? "successPanel" : "failedPanel"));
+        Assert.False(engine.Shows("ToggleTouch"));
+        Assert.False(engine.Shows("ToggleShake"));
+        Assert.False(engine.Shows("transformbtn"));
     }
 
     [Fact]

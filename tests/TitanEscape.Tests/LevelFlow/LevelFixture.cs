@@ -57,7 +57,7 @@ public sealed class LevelFixture : IDisposable
 
     public void SetPref(string key, int value) => Engine.Settings.SetInt(key, value);
 
-    public bool Active(string name) => Engine.World.Objects.Any(o => o.Name == name && o.ActiveInHierarchy);
+    public bool Active(string name) => Engine.Shows(name);
 
     public float TimeScale => Engine.Clock.TimeScale;
 

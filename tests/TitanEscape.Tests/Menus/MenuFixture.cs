@@ -78,8 +78,7 @@ public sealed class MenuFixture : IDisposable
     public void Seconds(double seconds) => Engine.RunSeconds(seconds);
 
     /// <summary>The object of that name (active or not); fails when there is none.</summary>
-    public GameObject Object(string name) =>
-        Engine.World.Objects.FirstOrDefault(o => o.Name == name) ?? throw new Xunit.Sdk.XunitException($"no object named '{name}'");
+    public GameObject Object(string name) => Engine.Named(name);
 
     public bool Active(string name) => Object(name).ActiveInHierarchy;
 

@@ -38,7 +38,7 @@ internal sealed class CityFixture : IDisposable
 
     public GameObject Named(string name) => Engine.World.Objects.First(o => o.Name == name);
 
-    public bool Active(string name) => Engine.World.Objects.Any(o => o.Name == name && o.ActiveInHierarchy);
+    public bool Active(string name) => Engine.Shows(name);
 
     public IEnumerable<string> Warnings => Engine.LogLines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message);
 

@@ -46,7 +46,7 @@ internal sealed class PrisonFixture : IDisposable
 
     public IEnumerable<string> Warnings => Engine.LogLines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message);
 
-    public bool Active(string name) => Engine.World.Objects.Any(o => o.Name == name && o.ActiveInHierarchy);
+    public bool Active(string name) => Engine.Shows(name);
 
     public void Play()
     {

@@ -58,8 +58,7 @@ internal sealed class PrivacyFixture : IDisposable
         Engine.RunFrames(2);
     }
 
-    public GameObject Object(string name) =>
-        Engine.World.Objects.FirstOrDefault(o => o.Name == name) ?? throw new Xunit.Sdk.XunitException($"no object named '{name}'");
+    public GameObject Object(string name) => Engine.Named(name);
 
     public bool Active(string name) => Object(name).ActiveInHierarchy;
 

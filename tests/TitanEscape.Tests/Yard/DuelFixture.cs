@@ -47,7 +47,7 @@ internal sealed class DuelFixture : IDisposable
 
     public List<string> Codes => Platform.HostCommands.Where(c => c.Name == ClientIde.Native).Select(c => c.Param).ToList();
 
-    public bool Active(string name) => Engine.World.Objects.Any(o => o.Name == name && o.ActiveInHierarchy);
+    public bool Active(string name) => Engine.Shows(name);
 
     /// <summary>
     /// Stands gangster <paramref name="i"/> <paramref name="distance"/> metres in front of the hero, facing him,

@@ -127,13 +127,7 @@ public static class GuardFactory
         frame.RaycastTarget = false;
         frame.RectTransform.Pivot = new Vector2(0.5f, 0f);
         frame.RectTransform.SizeDelta = new Vector2(96f, 14f);
-        var fill = UiObject.Create<Image>("HealthBar", frame.Transform);
-        fill.Sprite = Sprite.Rounded(4f);
-        fill.Color = BarColor.ToUi();
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.RaycastTarget = false;
-        fill.GameObject.Fill(2f);
+        var fill = PrisonHud.HealthFill(frame.Transform, BarColor, 4f, 2f);
         frame.GameObject.AddComponent<ScreenFollower>().target = owner;
         frame.GameObject.SetActive(false);
         return (frame.GameObject, fill);

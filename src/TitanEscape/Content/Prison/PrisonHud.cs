@@ -71,16 +71,23 @@ public static class PrisonHud
         var frame = GameUi.Panel("heroHealthFrame", layer, GameTheme.Panel.WithAlpha(210), 10f);
         frame.RaycastTarget = false;
         frame.GameObject.Place(new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(420f, 34f));
-        var fill = UiObject.Create<Image>("HealthBar", frame.Transform);
-        fill.Sprite = Sprite.Rounded(8f);
-        fill.Color = HealthColor.ToUi();
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.RaycastTarget = false;
-        fill.GameObject.Fill(4f);
+        var fill = HealthFill(frame.Transform, HealthColor, 8f, 4f);
         var label = GameUi.Label("healthCaption", frame.Transform, "Health", GameTheme.SmallSize - 4, GameTheme.Text);
         label.GameObject.Fill();
         label.ShadowColor = Color.Black.WithAlpha(0.6f);
+        return fill;
+    }
+
+    /// <summary>The filled part of a health bar, "HealthBar", inset <paramref name="inset"/> in its frame; the game moves its fill amount.</summary>
+    public static Image HealthFill(Transform frame, ThemeColor color, float corner, float inset)
+    {
+        var fill = UiObject.Create<Image>("HealthBar", frame);
+        fill.Sprite = Sprite.Rounded(corner);
+        fill.Color = color.ToUi();
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        fill.GameObject.Fill(inset);
         return fill;
     }
 }
