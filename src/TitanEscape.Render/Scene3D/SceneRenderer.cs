@@ -154,7 +154,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Draw();
     }
 
-    // What Prepare worked out for Draw: the view, the sun and its shadow view.
+    // What Prepare worked out for Draw: the view, the sun and its shadow view (the frame's uniforms are kept apart).
     private struct FrameView
     {
         public bool Ready;
@@ -163,7 +163,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         public Camera Camera;
         public int Width, Height;
         public Quaternion Rotation;
-        public Vector3 Eye, EyeGl, SunDirGl, SunColor;
+        public Vector3 Eye;
         public Matrix4x4 View, Projection, ViewProj;
         public bool Shadows;
         public Light? Sun;
@@ -214,10 +214,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         CollectDynamic(world, frustum, shadow);
         CollectOpaque(frustum, eye, settings.DetailDistance);
         _opaque.AsSpan(0, _opaqueCount).Sort(NearFirst);
+        SetFrameUniforms(settings, eyeGl, sunDirGl, sunColor, shadow.ViewProj);
         _view = new FrameView
         {
             Ready = true, World = world, Settings = settings, Camera = cam, Width = width, Height = height, Rotation = rot,
-            Eye = eye, EyeGl = eyeGl, SunDirGl = sunDirGl, SunColor = sunColor, View = view, Projection = proj, ViewProj = viewProj,
+            Eye = eye, View = view, Projection = proj, ViewProj = viewProj,
             Shadows = shadows, Sun = sun, Shadow = shadow,
         };
         PassProfiler.Mark(7);
@@ -262,7 +263,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(GlSpace.ToRaylib(_view.Projection));
         Rlgl.SetMatrixModelView(GlSpace.ToRaylib(_view.View));
-        SetFrameUniforms(settings, _view.EyeGl, _view.SunDirGl, _view.SunColor, shadow.ViewProj);
         if (_recorder is not null) Describe(_recorder.List, settings, cam, viewProj, shadow);
 
         _pass = DrawPass.Opaque;
@@ -647,6 +647,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     // ---- uniforms ------------------------------------------------------------------------------
 
+    /// <summary>Works out the frame's view, sun, ambient, fog and shadow-view uniforms; <see cref="FrameUniforms"/> sends them.</summary>
     private void SetFrameUniforms(RenderSettings s, Vector3 eyeGl, Vector3 sunDirGl, Vector3 sunColor, in Matrix4x4 lightVP)
     {
         float amb = MathF.Max(s.AmbientIntensity, 0f);

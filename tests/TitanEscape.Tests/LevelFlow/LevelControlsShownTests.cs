@@ -62,7 +62,7 @@ public sealed class LevelControlsShownTests
         using var _ = fixture;
         Assert.True(engine.Shows("ToggleTouch") && engine.Shows("ToggleShake"), "in play the switches show");
 
-        var power = engine.World.Objects.First(o => o.Name == "player_transformbar").GetComponent<Image>()!;
+        var power = engine.Named("player_transformbar").GetComponent<Image>()!;
         power.FillAmount = 1f;
         engine.RunFrames(2);
         Assert.True(engine.Shows("transformbtn"), "a full power bar shows the transform button");
@@ -115,7 +115,7 @@ public sealed class LevelControlsShownTests
         {
             case "successPanel": manager.OnSuccess(); break; // a first win: the reward line shows
             case "failedPanel":
-                f.Engine.World.Objects.First(o => o.Name == "TimeUptext").GetComponent<Text>()!.Value = "Time's Up";
+                f.Engine.Named("TimeUptext").GetComponent<Text>()!.Value = "Time's Up";
                 GameDialogs_KR4.instance!.Dia_TimesUp();
                 break;
             case "pausedPanel": manager.OnTapPause(); break;
@@ -123,7 +123,7 @@ public sealed class LevelControlsShownTests
         }
         f.Seconds(1);
 
-        var card = f.Engine.World.Objects.First(o => o.Name == panelName).Transform.Find("card")!;
+        var card = f.Engine.Named(panelName).Transform.Find("card")!;
         var parts = card.Children.Select(c => c.GameObject)
             .Where(g => g.ActiveSelf && (g.GetComponent<Text>() is { Value.Length: > 0 } || g.GetComponent<Button>() is not null || g.Name.StartsWith("star")))
             .ToList();

@@ -36,7 +36,7 @@ internal sealed class CityFixture : IDisposable
     public GameManager_KR4 Manager => GameManager_KR4.instance!;
     public GameObject Hero => Rescue.Player!;
 
-    public GameObject Named(string name) => Engine.World.Objects.First(o => o.Name == name);
+    public GameObject Named(string name) => Engine.Named(name);
 
     public bool Active(string name) => Engine.Shows(name);
 

@@ -23,8 +23,8 @@ public sealed class PrisonSceneTests
         for (int i = 0; i < 12; i++) Assert.Equal(i == mission, f.Active($"Enemyplayer{i}"));
         Assert.Equal(row.PlayerHP, f.HeroHealth.hp);
         Assert.Equal(plan.Key is null ? 1 : 3, f.Objectives.Current.Length);
-        Assert.Equal(row.ShowTimer, f.Engine.World.Objects.First(o => o.Name == "timetext").ActiveSelf);
-        Assert.Equal(row.Statement, f.Engine.World.Objects.First(o => o.Name == "missionstatement").GetComponent<Text>()!.Value);
+        Assert.Equal(row.ShowTimer, f.Engine.Named("timetext").ActiveSelf);
+        Assert.Equal(row.Statement, f.Engine.Named("missionstatement").GetComponent<Text>()!.Value);
         Assert.Equal(plan.Guards.Count, f.Guards.Count);
         Assert.Empty(f.Warnings);
     }
@@ -71,8 +71,8 @@ public sealed class PrisonSceneTests
         Assert.True(f.Objectives.Progressed(), "the pad");
         f.Seconds(2.5);
 
-        var fade = f.Engine.World.Objects.First(o => o.Name == "toFade");
-        var panel = f.Engine.World.Objects.First(o => o.Name == "successPanel");
+        var fade = f.Engine.Named("toFade");
+        var panel = f.Engine.Named("successPanel");
         Assert.True(panel.ActiveSelf);
         Assert.True(!fade.ActiveSelf || fade.GetComponent<Image>()!.Color.A <= 0f, $"the fade stayed at {fade.GetComponent<Image>()!.Color.A}");
         Assert.True(fade.Transform.GetSiblingIndex() < panel.Transform.GetSiblingIndex(), "the fade lies under the level's panels");
@@ -87,10 +87,10 @@ public sealed class PrisonSceneTests
         camera.angleH += 180f; // the corridor guard is now behind the camera
         f.Frames(3);
 
-        var legend = f.Engine.World.Objects.First(o => o.Name == "legend").Rect().ScreenRect;
+        var legend = f.Engine.Named("legend").Rect().ScreenRect;
         foreach (var name in new[] { "markerPin", "markerText" })
         {
-            var part = f.Engine.World.Objects.First(o => o.Name == name).Rect().ScreenRect;
+            var part = f.Engine.Named(name).Rect().ScreenRect;
             Assert.True(part.YMax <= legend.YMin, $"{name} {part} overlaps the legend {legend}");
         }
     }

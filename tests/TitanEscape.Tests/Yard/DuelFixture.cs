@@ -39,7 +39,7 @@ internal sealed class DuelFixture : IDisposable
     public Fighter Fighter => Hero.GetComponent<Fighter>()!;
     public string HeroState => Hero.GetComponent<Engine.Animation.Animator>()!.CurrentStateName;
 
-    public GameObject Gangster(int i) => Engine.World.Objects.First(o => o.Name == $"Enemyplayer{i}");
+    public GameObject Gangster(int i) => Engine.Named($"Enemyplayer{i}");
     public FighterEnemy Enemy(int i) => Gangster(i).GetComponent<FighterEnemy>()!;
 
     /// <summary>The hero's duel bar (found while the level's screen shows).</summary>
