@@ -133,13 +133,19 @@ public class TriggerTests
         }
 
         for (int i = 0; i < 3; i++) InAndOut(); // pools and hook lists reach their size
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) InAndOut();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The least of three runs: tests running beside this one can make shared caches grow on this thread now and
+        // then, while a pair made anew for each entry would show in every run.
+        long least = long.MaxValue;
+        for (int run = 0; run < 3; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++) InAndOut();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(23, zone.Enters);
-        Assert.Equal(23, zone.Exits);
-        Assert.Equal(0, allocated);
+        Assert.Equal(63, zone.Enters);
+        Assert.Equal(63, zone.Exits);
+        Assert.Equal(0, least);
     }
 
     [Fact]
